@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Kestrova.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The scene calls <see cref="Awake"/> when the object joins a
+/// started scene (all at once for the initial scene, before any frame), <see cref="Start"/> before the
+/// component's first update, then <see cref="Update"/> every frame while the object is active.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    public SceneObject SceneObject => _object ?? throw new InvalidOperationException("component is not attached");
+
+    internal bool IsAttached => _object != null;
+
+    internal bool Awoken;
+    internal bool Started;
+
+    public RectTransform Rect => SceneObject.Rect;
+
+    /// <summary>The engine's services of the scene this component lives in.</summary>
+    public EngineServices Engine => (SceneObject.Scene ?? throw new InvalidOperationException("component is not in a scene")).Services;
+
+    public Scene Scene => SceneObject.Scene ?? throw new InvalidOperationException("component is not in a scene");
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    public virtual void Awake() { }
+
+    public virtual void Start() { }
+
+    public virtual void Update() { }
+
+    public virtual void OnEnable() { }
+
+    public virtual void OnDisable() { }
+
+    /// <summary>The app lost (true) or regained (false) the focus.</summary>
+    public virtual void OnApplicationPause(bool paused) { }
+
+    public virtual void OnApplicationQuit() { }
+
+    /// <summary>Runs a routine that belongs to this component; it resumes each frame while the object is active.</summary>
+    public Routine StartRoutine(IEnumerator body) => Scene.Routines.Start(this, body);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+}

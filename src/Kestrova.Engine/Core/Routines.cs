@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Kestrova.Engine;
+
+/// <summary>Something a routine can wait on: it resumes once <see cref="KeepWaiting"/> turns false.</summary>
+public interface IRoutineWait
+{
+    bool KeepWaiting { get; }
+}
+
+/// <summary>Waits until a condition holds.</summary>
+public sealed class WaitUntil : IRoutineWait
+{
+    private readonly Func<bool> _condition;
+
+    public WaitUntil(Func<bool> condition) => _condition = condition;
+
+    public bool KeepWaiting => !_condition();
+}
+
+/// <summary>A running routine; yielding null waits one frame, yielding a wait waits for it, yielding an enumerator runs it first.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private IRoutineWait? _wait;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsRunning => _stack.Count > 0;
+
+    public void Stop() => _stack.Clear();
+
+    /// <summary>Advances to the next yield; false once finished.</summary>
+    internal bool Step()
+    {
+        if (_wait != null)
+        {
+            if (_wait.KeepWaiting) return true;
+            _wait = null;
+        }
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return true;
+                case IRoutineWait wait:
+                    if (wait.KeepWaiting)
+                    {
+                        _wait = wait;
+                        return true;
+                    }
+                    continue;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                default:
+                    throw new InvalidOperationException($"a routine yielded {top.Current.GetType().Name}, which it cannot wait on");
+            }
+        }
+        return false;
+    }
+}
+
+/// <summary>The scene's routines, stepped once a frame after the updates.</summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = new();
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        // the body runs up to its first yield at once, as a started routine does
+        if (r.Step()) _routines.Add(r);
+        return r;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in _routines.Where(r => r.Owner == owner)) r.Stop();
+    }
+
+    internal void StepAll()
+    {
+        foreach (var r in _routines.ToArray())
+        {
+            if (!r.IsRunning) continue;
+            if (!r.Owner.SceneObject.ActiveInHierarchy) continue;
+            r.Step();
+        }
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace Kestrova.Engine;
+
+/// <summary>
+/// One running scene: the object tree, its services and the frame function that the
+/// headless host and the desktop host both call.
+/// </summary>
+public sealed class Scene
+{
+    private bool _started;
+    private bool _quit;
+
+    public Scene(EngineServices services, string rootName = "root")
+    {
+        Services = services;
+        Root = new SceneObject(rootName) { OwnerScene = this };
+        Input = new InputSystem(this);
+        SetScreen(1080, 1920);
+    }
+
+    public EngineServices Services { get; }
+
+    public SceneObject Root { get; }
+
+    public Scheduler Scheduler { get; } = new();
+
+    public RoutineRunner Routines { get; } = new();
+
+    public InputSystem Input { get; }
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>Seconds of scene time (the sum of the frame steps).</summary>
+    public double Time { get; private set; }
+
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>The screen's safe area in pixels, y measured from the bottom.</summary>
+    public Rect SafeArea { get; private set; }
+
+    /// <summary>Canvas units per pixel are 1 / ScaleFactor.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Tells the scene the screen's size in pixels; the safe area defaults to the whole screen.</summary>
+    public void SetScreen(float width, float height, Rect? safeArea = null)
+    {
+        ScreenSize = new Vector2(width, height);
+        SafeArea = safeArea ?? new Rect(0, 0, width, height);
+        ApplyCanvasScale();
+    }
+
+    /// <summary>Recomputes the canvas from the root's scaler, if it has one.</summary>
+    public void ApplyCanvasScale()
+    {
+        var scaler = Root.GetComponent<CanvasScaler>();
+        ScaleFactor = scaler?.ScaleFactorFor(ScreenSize) ?? 1f;
+        Root.Rect.RootRect = new Rect(0, 0, ScreenSize.X / ScaleFactor, ScreenSize.Y / ScaleFactor);
+    }
+
+    /// <summary>Pixel position (y from the top) to canvas position (y from the bottom).</summary>
+    public Vector2 ScreenToCanvas(Vector2 pixel) => new(pixel.X / ScaleFactor, (ScreenSize.Y - pixel.Y) / ScaleFactor);
+
+    /// <summary>Canvas position to pixel position (y from the top).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) => new(canvas.X * ScaleFactor, ScreenSize.Y - canvas.Y * ScaleFactor);
+
+    public bool IsStarted => _started;
+
+    /// <summary>Runs the creation set-up of every component of the tree, before any frame.</summary>
+    public void Start()
+    {
+        if (_started) return;
+        _started = true;
+        Awaken(Root);
+    }
+
+    internal void Awaken(SceneObject subtree)
+    {
+        if (!_started || subtree.Scene != this) return;
+        foreach (var o in subtree.SelfAndDescendants())
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c.Awoken) continue;
+                c.Awoken = true;
+                c.Awake();
+            }
+    }
+
+    /// <summary>
+    /// One frame: input, first-frame starts, updates, routines, delayed calls, layout.
+    /// </summary>
+    public void RunFrame(float deltaSeconds)
+    {
+        if (!_started) Start();
+        FrameCount++;
+        Time += deltaSeconds;
+        Input.DispatchQueued();
+        foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())
+        {
+            c.Started = true;
+            c.Start();
+        }
+        foreach (var c in ActiveComponents().ToArray())
+            if (c.Started && c.SceneObject.ActiveInHierarchy) c.Update();
+        Routines.StepAll();
+        Scheduler.Advance(deltaSeconds);
+        Layout.Rebuild(Root);
+    }
+
+    private IEnumerable<Component> ActiveComponents()
+    {
+        foreach (var o in Root.SelfAndDescendants())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components) yield return c;
+        }
+    }
+
+    /// <summary>The window lost (true) or regained (false) the focus.</summary>
+    public void SetPaused(bool paused)
+    {
+        foreach (var o in Root.SelfAndDescendants().ToArray())
+            foreach (var c in o.Components.ToArray()) c.OnApplicationPause(paused);
+    }
+
+    /// <summary>The app ends: every component hears it once.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        foreach (var o in Root.SelfAndDescendants().ToArray())
+            foreach (var c in o.Components.ToArray()) c.OnApplicationQuit();
+    }
+}

@@ -1,0 +1,147 @@
+namespace Kestrova.Engine;
+
+/// <summary>
+/// A node of the scene: a name, a parent, ordered children (later children are drawn in front),
+/// an active flag, a rect and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    internal Scene? OwnerScene;
+
+    public SceneObject(string name)
+    {
+        Name = name;
+        Rect = new RectTransform(this);
+    }
+
+    public string Name { get; set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public RectTransform Rect { get; }
+
+    /// <summary>The scene this object belongs to, through its root.</summary>
+    public Scene? Scene
+    {
+        get
+        {
+            var o = this;
+            while (o.Parent != null) o = o.Parent;
+            return o.OwnerScene;
+        }
+    }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>Shows or hides the object; components below it hear of the change in their hierarchy.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        bool was = ActiveInHierarchy;
+        _activeSelf = active;
+        bool now = ActiveInHierarchy;
+        if (was != now) NotifyActiveChanged(now);
+    }
+
+    private void NotifyActiveChanged(bool now)
+    {
+        foreach (var c in _components.ToArray())
+        {
+            if (now) c.OnEnable();
+            else c.OnDisable();
+        }
+        foreach (var child in _children.ToArray())
+            if (child._activeSelf) child.NotifyActiveChanged(now);
+    }
+
+    /// <summary>Moves this object under a parent, as its last child.</summary>
+    public void SetParent(SceneObject? parent)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        Scene?.Awaken(this);
+    }
+
+    /// <summary>Creates a child object with the given name.</summary>
+    public SceneObject AddChild(string name)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Moves this object to the end of its parent's children, so it is drawn in front of its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    /// <summary>A descendant by path of child names, such as "plane/btnlist/0"; null when there is none.</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = current._children.FirstOrDefault(c => c.Name == part);
+            if (current == null) return null;
+        }
+        return current;
+    }
+
+    /// <summary>Like <see cref="Find"/>, but a missing child is a fault of the scene.</summary>
+    public SceneObject Require(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"scene object '{Name}' has no child '{path}'");
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject != null) throw new InvalidOperationException("component already attached");
+        component.Attach(this);
+        _components.Add(component);
+        Scene?.Awaken(this);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault();
+
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"scene object '{Name}' has no {typeof(T).Name}");
+
+    /// <summary>The first component of a type on this object or below it, in tree order.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        foreach (var o in SelfAndDescendants())
+            if (o.GetComponent<T>() is { } c) return c;
+        return null;
+    }
+
+    /// <summary>This object and every descendant, depth first, parents before children.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    /// <summary>The path from the root, for messages.</summary>
+    public string PathName => Parent == null ? Name : $"{Parent.PathName}/{Name}";
+
+    public override string ToString() => PathName;
+}

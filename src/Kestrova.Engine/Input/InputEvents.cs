@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Kestrova.Engine;
+
+public enum Key
+{
+    Enter,
+    Tab,
+    Escape,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+}
+
+/// <summary>Raw input as the host hands it to the scene; positions are in canvas units, y up.</summary>
+public abstract record InputEvent;
+
+public sealed record PointerDownEvent(Vector2 Position) : InputEvent;
+
+public sealed record PointerUpEvent(Vector2 Position) : InputEvent;
+
+public sealed record PointerMoveEvent(Vector2 Position) : InputEvent;
+
+/// <summary>A wheel turn; a positive delta scrolls the content up (towards its top).</summary>
+public sealed record WheelEvent(Vector2 Position, float Delta) : InputEvent;
+
+public sealed record KeyEvent(Key Key) : InputEvent;
+
+/// <summary>Committed text: typed characters, input-method output or a paste.</summary>
+public sealed record TextEvent(string Text) : InputEvent;
+
+/// <summary>What a pointer handler learns about the pointer.</summary>
+public sealed class PointerEventData
+{
+    public Vector2 Position { get; internal set; }
+
+    public Vector2 PressPosition { get; internal set; }
+
+    /// <summary>Movement since the last pointer event.</summary>
+    public Vector2 Delta { get; internal set; }
+}
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData e);
+}
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData e);
+}
+
+/// <summary>A press and release on the same object, without a drag between.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+
+    void OnDrag(PointerEventData e);
+
+    void OnEndDrag(PointerEventData e);
+}
+
+public interface IScrollHandler
+{
+    void OnScroll(float delta);
+}
+
+/// <summary>An object that takes the keyboard focus when pressed.</summary>
+public interface IFocusHandler
+{
+    void OnFocus();
+
+    /// <summary>The focus moved away (another press, or the object was hidden).</summary>
+    void OnBlur();
+
+    void OnKey(Key key);
+
+    void OnText(string text);
+}

@@ -1,0 +1,44 @@
+namespace Kestrova.Engine;
+
+/// <summary>Time as the engine sees it. Core code reads time only through this.</summary>
+public interface IClock
+{
+    /// <summary>Seconds since the app started, in single precision.</summary>
+    float RealtimeSinceStartup { get; }
+
+    /// <summary>Local date and time.</summary>
+    DateTime Now { get; }
+}
+
+/// <summary>The real clock: a stopwatch since construction and the system's local time.</summary>
+public sealed class SystemClock : IClock
+{
+    private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
+
+    public float RealtimeSinceStartup => (float)_watch.Elapsed.TotalSeconds;
+
+    public DateTime Now => DateTime.Now;
+}
+
+/// <summary>A clock that moves only when told to; used by the headless host and tests.</summary>
+public sealed class ManualClock : IClock
+{
+    private double _elapsed;
+
+    public ManualClock(DateTime? start = null)
+    {
+        StartTime = start ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+    }
+
+    public DateTime StartTime { get; set; }
+
+    public float RealtimeSinceStartup => (float)_elapsed;
+
+    public DateTime Now => StartTime.AddSeconds(_elapsed);
+
+    public void Advance(double seconds)
+    {
+        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds));
+        _elapsed += seconds;
+    }
+}
