@@ -1,0 +1,27 @@
+using Kestrova.Engine;
+
+namespace Kestrova.UI;
+
+/// <summary>The toast: a short text in front of every screen that hides itself 1.5 seconds after it was shown.</summary>
+public sealed class LogUI : ScreenBase
+{
+    public const string HideId = "showId";
+    public const float ShowSeconds = 1.5f;
+
+    private readonly Label desText;
+
+    public LogUI(Label desText) => this.desText = desText;
+
+    public Label DesText => desText;
+
+    public override void Init() => Hide();
+
+    /// <summary>Shows a text; an earlier toast's pending hide is dropped, so the time starts again.</summary>
+    public void Show(string des, LogType type)
+    {
+        desText.Text = des;
+        Show();
+        Scene.Scheduler.Kill(HideId);
+        Scene.Scheduler.After(ShowSeconds, HideId, Hide);
+    }
+}

@@ -1,0 +1,19 @@
+using Kestrova.Engine;
+
+namespace Kestrova.UI;
+
+/// <summary>Show and hide as every screen does them: shown means active and in front of its siblings.</summary>
+public abstract class ScreenBase : Component, IUIManager
+{
+    public abstract void Init();
+
+    public virtual void Show()
+    {
+        SceneObject.SetActive(true);
+        SceneObject.SetAsLastSibling();
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public bool IsShowIng() => SceneObject.ActiveSelf;
+}
