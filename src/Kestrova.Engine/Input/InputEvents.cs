@@ -24,7 +24,7 @@ public sealed record PointerUpEvent(Vector2 Position) : InputEvent;
 
 public sealed record PointerMoveEvent(Vector2 Position) : InputEvent;
 
-/// <summary>A wheel turn; a positive delta scrolls the content up (towards its top).</summary>
+/// <summary>A wheel turn in notches (one click of a mouse wheel is 1); a positive delta scrolls the content up (towards its top).</summary>
 public sealed record WheelEvent(Vector2 Position, float Delta) : InputEvent;
 
 public sealed record KeyEvent(Key Key) : InputEvent;
@@ -66,6 +66,11 @@ public interface IDragHandler
     void OnDrag(PointerEventData e);
 
     void OnEndDrag(PointerEventData e);
+}
+
+/// <summary>A drag handler whose drag begins at the first move, without waiting for the threshold (a slider's handle).</summary>
+public interface IImmediateDragHandler : IDragHandler
+{
 }
 
 public interface IScrollHandler

@@ -5,7 +5,8 @@ namespace Kestrova.Engine;
 /// <summary>
 /// Routes the host's input into the scene: hit tests front to back, the pressed object gets its
 /// release, a press that moves past <see cref="DragThreshold"/> becomes a drag and no longer clicks,
-/// and the focused object takes the keys.
+/// and the focused object takes the keys. Handlers may change the tree while an event is dispatched:
+/// each step checks that its target is still shown.
 /// </summary>
 public sealed class InputSystem
 {
@@ -45,7 +46,7 @@ public sealed class InputSystem
             case PointerMoveEvent m: Move(m.Position); break;
             case PointerUpEvent u: Up(u.Position); break;
             case WheelEvent w:
-                Handler<IScrollHandler>(HitTest(w.Position))?.OnScroll(w.Delta);
+                if (Handler<IScrollHandler>(HitTest(w.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(w.Delta);
                 break;
             case KeyEvent k:
                 DropHiddenFocus();
@@ -70,7 +71,10 @@ public sealed class InputSystem
         _dragging = false;
         _pressed = hit == null ? null : FirstWith(hit, c => c is IPointerDownHandler or IPointerClickHandler or IPointerUpHandler);
         _dragTarget = Handler<IDragHandler>(hit);
+        // the old focus holder ends its edit before the new target hears of the press
         SetFocus(Handler<IFocusHandler>(hit));
+        if (_pressed != null && !_pressed.ActiveInHierarchy) _pressed = null;
+        if (_dragTarget != null && !IsShown(_dragTarget)) _dragTarget = null;
         if (_pressed != null)
             foreach (var h in _pressed.Components.OfType<IPointerDownHandler>().ToArray()) h.OnPointerDown(_data);
     }
@@ -80,16 +84,28 @@ public sealed class InputSystem
         _data.Delta = pos - _data.Position;
         _data.Position = pos;
         if (!_isDown) return;
-        if (!_dragging && _dragTarget != null && Vector2.Distance(pos, _data.PressPosition) > DragThreshold)
+        if (_dragTarget != null && !IsShown(_dragTarget))
+        {
+            _dragTarget = null;
+            _dragging = false;
+        }
+        if (!_dragging && _dragTarget != null && PastThreshold(pos))
         {
             _dragging = true;
             // the press is no longer a click: its object hears the release now
-            if (_pressed != null)
-                foreach (var h in _pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
+            var pressed = _pressed;
             _pressed = null;
+            if (pressed != null)
+                foreach (var h in pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
             _dragTarget.OnBeginDrag(_data);
         }
-        if (_dragging) _dragTarget!.OnDrag(_data);
+        if (_dragging && _dragTarget != null) _dragTarget.OnDrag(_data);
+    }
+
+    private bool PastThreshold(Vector2 pos)
+    {
+        float d = Vector2.Distance(pos, _data.PressPosition);
+        return _dragTarget is IImmediateDragHandler ? d > 0 : d > DragThreshold;
     }
 
     private void Up(Vector2 pos)
@@ -99,16 +115,16 @@ public sealed class InputSystem
         _isDown = false;
         var pressed = _pressed;
         _pressed = null;
-        if (_dragging) _dragTarget?.OnEndDrag(_data);
-        if (pressed != null)
-        {
-            foreach (var h in pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
-            bool releasedOver = !_dragging && IsOver(pressed, pos);
-            if (releasedOver && pressed.ActiveInHierarchy)
-                foreach (var h in pressed.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(_data);
-        }
+        bool dragged = _dragging;
+        var dragTarget = _dragTarget;
         _dragging = false;
         _dragTarget = null;
+        if (dragged && dragTarget != null && IsShown(dragTarget)) dragTarget.OnEndDrag(_data);
+        if (pressed == null) return;
+        foreach (var h in pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
+        bool releasedOver = !dragged && IsOver(pressed, pos);
+        if (releasedOver && pressed.ActiveInHierarchy)
+            foreach (var h in pressed.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(_data);
     }
 
     private bool IsOver(SceneObject target, Vector2 pos)
@@ -125,13 +141,23 @@ public sealed class InputSystem
         var old = Focused;
         Focused = next;
         old?.OnBlur();
+        // the old holder's handler may have moved the focus again, or hidden the new holder
+        if (Focused != next) return;
+        if (next != null && !IsShown(next))
+        {
+            Focused = null;
+            return;
+        }
         next?.OnFocus();
     }
 
     private void DropHiddenFocus()
     {
-        if (Focused is Component c && (!c.IsAttached || !c.SceneObject.ActiveInHierarchy)) SetFocus(null);
+        if (Focused != null && !IsShown(Focused)) SetFocus(null);
     }
+
+    private static bool IsShown(object handler) =>
+        handler is not Component c || (c.IsAttached && c.SceneObject.ActiveInHierarchy);
 
     /// <summary>The front-most object whose raycast graphic holds the point, honouring clipping masks.</summary>
     public SceneObject? HitTest(Vector2 pos) => HitTest(_scene.Root, pos);

@@ -1,15 +1,62 @@
 namespace Kestrova.Engine;
 
+/// <summary>The colours a button gives its target graphic in each state.</summary>
+public readonly record struct ButtonColors(Color Normal, Color Pressed, Color Disabled);
+
 /// <summary>
 /// A pressable control. Its click fires on release over it, unless the press became a drag.
-/// A button that is not interactable ignores the pointer and is drawn dimmed.
+/// A button that is not interactable ignores the pointer and is drawn dimmed: with
+/// <see cref="Colors"/> set, the button tints its <see cref="TargetGraphic"/> for each state itself.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+    private bool _pressed;
+    private ButtonColors? _colors;
+    private Graphic? _target;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value) _pressed = false;
+            ApplyTint();
+        }
+    }
 
     /// <summary>Held down under the pointer; the backend draws the pressed look.</summary>
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get => _pressed;
+        private set
+        {
+            _pressed = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The graphic tinted by <see cref="Colors"/>; the button's own graphic when unset.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _target ?? (IsAttached ? GetComponent<Graphic>() : null);
+        set
+        {
+            _target = value;
+            ApplyTint();
+        }
+    }
+
+    public ButtonColors? Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            ApplyTint();
+        }
+    }
 
     public event Action? Clicked;
 
@@ -35,5 +82,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (Interactable) Clicked?.Invoke();
     }
 
+    public override void Awake() => ApplyTint();
+
     public override void OnDisable() => IsPressed = false;
+
+    private void ApplyTint()
+    {
+        if (_colors is not { } c || TargetGraphic is not { } g) return;
+        g.Color = !_interactable ? c.Disabled : _pressed ? c.Pressed : c.Normal;
+    }
 }

@@ -1,0 +1,70 @@
+namespace Kestrova.Engine;
+
+/// <summary>
+/// Stacks the active children top to bottom inside the paddings. With <see cref="ChildControlHeight"/>
+/// each child gets its preferred height (a label's wrapped text height); with
+/// <see cref="ChildForceExpandWidth"/> each child spans the width between the paddings.
+/// A group that is not <see cref="Enabled"/> leaves its children where they are.
+/// </summary>
+public sealed class VerticalLayoutGroup : Component, ILayoutController
+{
+    public bool Enabled { get; set; } = true;
+
+    public float Spacing { get; set; }
+
+    public float PaddingLeft { get; set; }
+
+    public float PaddingRight { get; set; }
+
+    public float PaddingTop { get; set; }
+
+    public float PaddingBottom { get; set; }
+
+    public bool ChildControlHeight { get; set; } = true;
+
+    public bool ChildForceExpandWidth { get; set; } = true;
+
+    /// <summary>The height the stacked children need, paddings included.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            float h = PaddingTop + PaddingBottom;
+            var children = ActiveChildren();
+            for (int i = 0; i < children.Count; i++)
+                h += (ChildControlHeight ? LayoutSize.PreferredHeight(children[i]) : children[i].Rect.Height) + (i > 0 ? Spacing : 0);
+            return h;
+        }
+    }
+
+    public void ApplyLayout()
+    {
+        if (!Enabled) return;
+        float width = Rect.Width;
+        float top = PaddingTop;
+        foreach (var child in ActiveChildren())
+        {
+            var r = child.Rect;
+            float w = ChildForceExpandWidth ? width - PaddingLeft - PaddingRight : r.Width;
+            // the width is set first, so a label's height is measured at its final width
+            LayoutAlign.PlaceFromTopLeft(r, PaddingLeft, top, w, r.Height);
+            float h = ChildControlHeight ? LayoutSize.PreferredHeight(child) : r.Height;
+            LayoutAlign.PlaceFromTopLeft(r, PaddingLeft, top, w, h);
+            top += h + Spacing;
+        }
+    }
+
+    private List<SceneObject> ActiveChildren() => SceneObject.Children.Where(c => c.ActiveSelf).ToList();
+}
+
+/// <summary>Preferred sizes of objects for the layout groups and the size fitter.</summary>
+public static class LayoutSize
+{
+    /// <summary>A label's wrapped text height, a vertical group's stacked height, else the present height.</summary>
+    public static float PreferredHeight(SceneObject o)
+    {
+        if (o.GetComponent<VerticalLayoutGroup>() is { Enabled: true } group) return group.PreferredHeight;
+        if (o.GetComponent<Label>() is { } label && o.Scene != null) return label.PreferredHeight;
+        return o.Rect.Height;
+    }
+}
