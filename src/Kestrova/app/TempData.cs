@@ -12,7 +12,7 @@ public struct TempData
     private long value;
 
     /// <summary>The counter generator's seed: the tick count narrowed to 32 bits, then its remainder modulo 300,000,009.</summary>
-    internal static int SeedFromClock(long ticks) => unchecked((int)ticks) % 300000009;
+    public static int SeedFromClock(long ticks) => unchecked((int)ticks) % 300000009;
 
     public TempData(int init)
     {
