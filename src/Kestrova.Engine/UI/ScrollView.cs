@@ -43,8 +43,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
     {
         get
         {
+            float offset = Offset;
             float range = ScrollRange;
-            return range > 0 ? 1f - Offset / range : 1f;
+            return range > 0 ? 1f - offset / range : 1f;
         }
         set => Offset = (1f - Math.Clamp(value, 0f, 1f)) * ScrollRange;
     }
@@ -78,7 +79,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
     public void OnBeginDrag(PointerEventData e)
     {
         _dragStartOffset = Offset;
-        _dragStartY = e.Position.Y;
+        // measured from the press, so the point taken stays under the pointer
+        _dragStartY = e.PressPosition.Y;
     }
 
     // the content follows the pointer: dragging up moves it up, showing what lies further down

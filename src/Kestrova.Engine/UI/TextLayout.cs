@@ -34,15 +34,18 @@ public static class TextLayout
         var line = new StringBuilder();
         foreach (var unit in BreakUnits(paragraph))
         {
-            string candidate = line + unit;
-            if (line.Length == 0 || m.MeasureWidth(candidate.TrimEnd(), fontSize) <= maxWidth)
+            string rest = unit;
+            if (line.Length > 0)
             {
-                line.Append(unit);
-                continue;
+                if (m.MeasureWidth((line + unit).TrimEnd(), fontSize) <= maxWidth)
+                {
+                    line.Append(unit);
+                    continue;
+                }
+                lines.Add(line.ToString().TrimEnd());
+                line.Clear();
+                rest = unit.TrimStart();
             }
-            lines.Add(line.ToString().TrimEnd());
-            line.Clear();
-            string rest = unit.TrimStart();
             // a word wider than the line is cut between its characters
             while (rest.Length > 0 && m.MeasureWidth(rest.TrimEnd(), fontSize) > maxWidth)
             {

@@ -1,0 +1,135 @@
+using Kestrova.Engine;
+using Kestrova.UI;
+
+namespace Kestrova.Tests.Engine;
+
+public sealed class InputFieldTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> edits = new();
+
+    public void Dispose() => host.Dispose();
+
+    private InputField Focused(InputContentType type = InputContentType.Standard, string text = "")
+    {
+        var field = Widgets.InputField(host.Scene.Root, "field", "请输入", type).RequireComponent<InputField>();
+        field.Text = text;
+        field.ValueChanged += edits.Add;
+        host.Started();
+        host.Tap(field.SceneObject);
+        return field;
+    }
+
+    [Theory]
+    [InlineData("a😀", "a")]
+    [InlineData("e\u0301", "")]
+    [InlineData("abe\u0301", "ab")]
+    [InlineData("中文", "中")]
+    [InlineData("x👍🏽", "x")]
+    public void BackspaceRemovesOneWholeCharacter(string text, string expected)
+    {
+        var field = Focused();
+        host.Type(text);
+        host.Press(Key.Backspace);
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(expected.Length, field.CaretPosition);
+    }
+
+    [Fact]
+    public void DeleteRemovesTheWholeCharacterAfterTheCaret()
+    {
+        var field = Focused(text: "😀b");
+        host.Press(Key.Home);
+        host.Press(Key.Delete);
+        Assert.Equal("b", field.Text);
+        host.Press(Key.Home);
+        host.Type("e\u0301");
+        host.Press(Key.Home);
+        host.Press(Key.Right);
+        Assert.Equal(2, field.CaretPosition);
+        host.Press(Key.Delete);
+        Assert.Equal("e\u0301", field.Text);
+    }
+
+    [Theory]
+    [InlineData("-12", "-12")]
+    [InlineData("12-3", "123")]
+    [InlineData("--5", "-5")]
+    [InlineData("abc7", "7")]
+    [InlineData("１２", "12")]
+    [InlineData("3.5", "35")]
+    public void IntegerFieldKeepsDigitsAndOneLeadingMinus(string typed, string expected)
+    {
+        var field = Focused(InputContentType.IntegerNumber);
+        foreach (char c in typed) host.Type(c.ToString());
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void IntegerFieldRefusesADigitBeforeTheMinusAndAMinusInside()
+    {
+        var field = Focused(InputContentType.IntegerNumber, "-4");
+        host.Press(Key.Home);
+        host.Type("9");
+        Assert.Equal("-4", field.Text);
+        host.Press(Key.End);
+        host.Type("-");
+        Assert.Equal("-4", field.Text);
+        host.Press(Key.Home);
+        host.Press(Key.Delete);
+        host.Type("-");
+        Assert.Equal("-4", field.Text);
+    }
+
+    [Fact]
+    public void PasteAndInputMethodTextInsertAtTheCaretOnOneLine()
+    {
+        var field = Focused(text: "一等奖");
+        host.Press(Key.Home);
+        host.Type("特\r\n");
+        Assert.Equal("特一等奖", field.Text);
+        Assert.Equal(1, field.CaretPosition);
+        Assert.Equal(new[] { "特一等奖" }, edits);
+        Assert.Equal("特一等奖", field.TextLabel!.Text);
+    }
+
+    [Fact]
+    public void CharacterLimitCountsWholeCharacters()
+    {
+        var field = Focused();
+        field.CharacterLimit = 3;
+        host.Type("a😀e\u0301xyz");
+        Assert.Equal("a😀e\u0301", field.Text);
+    }
+
+    [Fact]
+    public void SetByCodeFiresNothingAndShowsThePlaceholderOnlyWhenEmpty()
+    {
+        var obj = Widgets.InputField(host.Scene.Root, "f", "名称");
+        var field = obj.RequireComponent<InputField>();
+        int events = 0;
+        field.ValueChanged += _ => events++;
+        field.EndEdit += _ => events++;
+        host.Started();
+        Assert.True(obj.Require("Placeholder").ActiveSelf);
+        field.Text = "奖品";
+        Assert.False(obj.Require("Placeholder").ActiveSelf);
+        Assert.Equal("奖品", obj.Require("Text").RequireComponent<Label>().Text);
+        Assert.Equal(0, events);
+    }
+
+    [Fact]
+    public void CaretIsShownAfterTheTextWhileFocused()
+    {
+        var field = Focused(text: "ab");
+        var caret = field.SceneObject.Require("Caret");
+        var text = field.SceneObject.Require("Text").Rect.WorldRect;
+        Assert.True(caret.ActiveSelf);
+        // the approximate measurer gives Latin letters half an em
+        Assert.Equal(text.X + Theme.TextSize, caret.Rect.WorldRect.Center.X, 2);
+        host.Press(Key.Left);
+        Assert.Equal(text.X + Theme.TextSize * 0.5f, caret.Rect.WorldRect.Center.X, 2);
+        host.Press(Key.Enter);
+        Assert.False(caret.ActiveSelf);
+    }
+}
