@@ -12,6 +12,20 @@ public static class AppSettings
     /// <summary>The file key, 10 digits; nothing depends on its value.</summary>
     public static string FileKey => Read("KESTROVA_FILE_KEY", "3141592653");
 
+    /// <summary>
+    /// The sites whose DATE header gives the time, in order: a search portal, a blog host, an
+    /// article-sharing host and a code-hosting site; the variable holds addresses separated by ';'.
+    /// </summary>
+    public static IReadOnlyList<string> TimeSites
+    {
+        get
+        {
+            const string defaults = "https://www.bing.com/;https://www.blogger.com/;https://medium.com/;https://github.com/";
+            string[] sites = Read("KESTROVA_TIME_SITES", defaults).Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            return sites.Length > 0 ? sites : defaults.Split(';');
+        }
+    }
+
     public static string Read(string variable, string fallback)
     {
         string? v = Environment.GetEnvironmentVariable(variable);
