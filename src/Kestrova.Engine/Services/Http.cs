@@ -76,7 +76,8 @@ public sealed class HttpClientService : IHttpService, IDisposable
             using var message = new HttpRequestMessage(HttpMethod.Get, request.Url);
             using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var h in response.Headers.Concat(response.Content.Headers))
+            // as received: the parsed view would reformat values such as dates
+            foreach (var h in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
                 headers[h.Key] = string.Join(", ", h.Value);
             request.CompleteWithResponse((int)response.StatusCode, headers);
         }
