@@ -1,0 +1,44 @@
+using System.Numerics;
+using Kestrova.Engine;
+
+namespace Kestrova.UI;
+
+/// <summary>Placement shared by the dialog builders: children laid from the top or the bottom of a panel.</summary>
+internal static class DialogLayout
+{
+    /// <summary>Centred horizontally, its top edge the given distance below the parent's top.</summary>
+    public static void FromTop(SceneObject o, float top, Vector2 size) =>
+        o.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), size);
+
+    /// <summary>Centred horizontally, its bottom edge the given distance above the parent's bottom.</summary>
+    public static void FromBottom(SceneObject o, float bottom, Vector2 size) =>
+        o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), size);
+
+    /// <summary>The dim full-screen root that takes the pointer, and the panel on it.</summary>
+    public static (SceneObject Root, SceneObject Plane) Frame(SceneObject parent, string name, float planeHeight)
+    {
+        var root = Widgets.Blocker(parent, name);
+        var plane = Widgets.Panel(root, "plane");
+        plane.Rect.SizeDelta = new Vector2(Theme.DialogWidth, planeHeight);
+        return (root, plane);
+    }
+
+    public static Label Title(SceneObject plane)
+    {
+        var o = Widgets.Label(plane, "title", "", Theme.TitleSize);
+        FromTop(o, 30, new Vector2(Theme.DialogWidth - 2 * Theme.Margin, 90));
+        var label = o.RequireComponent<Label>();
+        label.Color = Theme.TextTitle;
+        label.FontStyle = FontStyle.Bold;
+        return label;
+    }
+
+    public static Label Version(SceneObject plane)
+    {
+        var o = Widgets.Label(plane, "version", "", Theme.SmallTextSize, TextAlign.MiddleRight);
+        FromBottom(o, 16, new Vector2(Theme.DialogWidth - 2 * Theme.Margin, 50));
+        var label = o.RequireComponent<Label>();
+        label.Color = Theme.TextMuted;
+        return label;
+    }
+}
