@@ -6,6 +6,8 @@ namespace Kestrova.Engine;
 /// Behaviour attached to a scene object. The scene calls <see cref="Awake"/> when the object joins a
 /// started scene (all at once for the initial scene, before any frame), <see cref="Start"/> before the
 /// component's first update, then <see cref="Update"/> every frame while the object is active.
+/// <see cref="OnEnable"/> follows Awake on an active object and every later showing; <see cref="OnDisable"/>
+/// every hiding of an awoken component.
 /// </summary>
 public abstract class Component
 {

@@ -83,6 +83,7 @@ public sealed class Scene
                 if (c.Awoken) continue;
                 c.Awoken = true;
                 c.Awake();
+                if (c.IsAttached && c.SceneObject.ActiveInHierarchy) c.OnEnable();
             }
     }
 

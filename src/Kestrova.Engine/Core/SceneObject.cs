@@ -56,8 +56,10 @@ public sealed class SceneObject
 
     private void NotifyActiveChanged(bool now)
     {
+        // only components that have woken heard their first OnEnable, so only they hear of changes
         foreach (var c in _components.ToArray())
         {
+            if (!c.Awoken) continue;
             if (now) c.OnEnable();
             else c.OnDisable();
         }
@@ -71,9 +73,12 @@ public sealed class SceneObject
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        bool was = ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        bool now = ActiveInHierarchy;
+        if (was != now) NotifyActiveChanged(now);
         Scene?.Awaken(this);
     }
 
