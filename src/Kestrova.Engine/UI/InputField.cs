@@ -18,13 +18,14 @@ public enum InputContentType
 /// one). The edit ends, firing <see cref="EndEdit"/> with the text kept, on Enter, Tab or Escape, on a
 /// press elsewhere (before that press reaches its target) and when the field or an ancestor is hidden.
 /// </summary>
-public sealed class InputField : Component, IFocusHandler
+public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 {
     private const double BlinkSeconds = 0.5;
 
     private string _text = "";
     private int _caret;
     private double _blinkFrom;
+    private float _textShift;
     private Label? _textLabel;
     private Label? _placeholder;
 
@@ -110,6 +111,26 @@ public sealed class InputField : Component, IFocusHandler
         IsFocused = true;
         _caret = _text.Length;
         RestartBlink();
+    }
+
+    /// <summary>A press on the focused field puts the caret at the character boundary nearest the pointer.</summary>
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!IsFocused || _textLabel is not { IsAttached: true } label || label.SceneObject.Scene == null) return;
+        var m = label.Engine.Text;
+        float x = e.Position.X - (label.Rect.WorldRect.X + TextStart(label));
+        int best = 0;
+        float bestDistance = Math.Abs(x);
+        foreach (int start in ElementStarts().Skip(1).Append(_text.Length))
+        {
+            float d = Math.Abs(x - m.MeasureWidth(_text[..start], label.FontSize));
+            if (d < bestDistance)
+            {
+                best = start;
+                bestDistance = d;
+            }
+        }
+        CaretPosition = best;
     }
 
     public void OnBlur()
@@ -251,21 +272,14 @@ public sealed class InputField : Component, IFocusHandler
 
     private void ShowCaret()
     {
+        if (_textLabel is { IsAttached: true } shown && shown.SceneObject.Scene != null) ScrollText(shown);
         if (Caret is not { IsAttached: true } caret) return;
         bool on = IsFocused && IsAttached && SceneObject.Scene is { } s && ((int)((s.Time - _blinkFrom) / BlinkSeconds) & 1) == 0;
         caret.SceneObject.SetActive(on);
         if (!on || _textLabel is not { IsAttached: true } label || label.SceneObject.Scene == null) return;
-        var m = label.Engine.Text;
-        float size = label.FontSize;
-        float full = m.MeasureWidth(_text, size);
-        float before = m.MeasureWidth(_text[.._caret], size);
+        float before = label.Engine.Text.MeasureWidth(_text[.._caret], label.FontSize);
         var lr = label.Rect.WorldRect;
-        float start = label.Alignment switch
-        {
-            TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => (lr.Width - full) * 0.5f,
-            TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => lr.Width - full,
-            _ => 0f,
-        };
+        float start = TextStart(label);
         // the caret is placed in canvas space relative to its parent's rect
         var parent = caret.Rect.Parent?.WorldRect ?? lr;
         var cr = caret.Rect;
@@ -273,5 +287,36 @@ public sealed class InputField : Component, IFocusHandler
         cr.Pivot = new Vector2(0.5f, 0.5f);
         cr.SizeDelta = new Vector2(cr.SizeDelta.X, label.LineHeight);
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
+    }
+
+    /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
+    private float TextStart(Label label)
+    {
+        float full = label.Engine.Text.MeasureWidth(_text, label.FontSize);
+        float w = label.Rect.Width;
+        return label.Alignment switch
+        {
+            TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => (w - full) * 0.5f,
+            TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => w - full,
+            _ => 0f,
+        };
+    }
+
+    /// <summary>Moves a left-aligned text that is wider than its label sideways, so the caret stays in view while focused.</summary>
+    private void ScrollText(Label label)
+    {
+        float target = 0;
+        bool left = label.Alignment is TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft;
+        if (IsFocused && left)
+        {
+            var m = label.Engine.Text;
+            float full = m.MeasureWidth(_text, label.FontSize);
+            float before = m.MeasureWidth(_text[.._caret], label.FontSize);
+            float w = label.Rect.Width;
+            if (full > w) target = Math.Clamp(Math.Clamp(_textShift, before - w, before), 0, full - w);
+        }
+        if (target == _textShift) return;
+        label.Rect.AnchoredPosition += new Vector2(_textShift - target, 0);
+        _textShift = target;
     }
 }

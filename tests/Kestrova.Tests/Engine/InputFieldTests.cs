@@ -132,4 +132,35 @@ public sealed class InputFieldTests : IDisposable
         host.Press(Key.Enter);
         Assert.False(caret.ActiveSelf);
     }
+
+    [Fact]
+    public void LongTextMovesAsideToKeepTheCaretInTheFieldAndComesBackOnBlur()
+    {
+        var field = Focused();
+        var text = field.SceneObject.Require("Text");
+        var caret = field.SceneObject.Require("Caret");
+        var home = text.Rect.WorldRect;
+        host.Type(new string('奖', 20));
+        Assert.Equal(home.XMax, caret.Rect.WorldRect.Center.X, 2);
+        Assert.Equal(home.XMax - 20 * Theme.TextSize, text.Rect.WorldRect.X, 2);
+        host.Press(Key.Home);
+        Assert.Equal(home.X, caret.Rect.WorldRect.Center.X, 2);
+        host.Press(Key.End);
+        host.Press(Key.Enter);
+        Assert.Equal(home, text.Rect.WorldRect);
+    }
+
+    [Fact]
+    public void PressOnTheFocusedFieldPutsTheCaretAtTheNearestBoundary()
+    {
+        var field = Focused(text: "一二三四");
+        var text = field.SceneObject.Require("Text").Rect.WorldRect;
+        host.TapAt(new System.Numerics.Vector2(text.X + Theme.TextSize * 1.4f, text.Center.Y));
+        Assert.Equal(1, field.CaretPosition);
+        host.TapAt(new System.Numerics.Vector2(text.X + Theme.TextSize * 1.6f, text.Center.Y));
+        Assert.Equal(2, field.CaretPosition);
+        host.TapAt(new System.Numerics.Vector2(text.XMax, text.Center.Y));
+        Assert.Equal(4, field.CaretPosition);
+        Assert.True(field.IsFocused);
+    }
 }
