@@ -1,0 +1,99 @@
+using System.Xml;
+using Kestrova.App;
+
+namespace Kestrova.Draw;
+
+public partial class ChengJiuManager
+{
+    /// <summary>Reads the progress file: 0 read, -1 no file, -2 check failed or content unreadable.</summary>
+    public int Open()
+    {
+        string path = GameDataManager.GetAchievePath(data);
+        if (!data.Exists(path))
+        {
+            log.Info("未监测到成就数据");
+            return -1;
+        }
+        FileCheck check;
+        try
+        {
+            check = DigestedFile.Check(data.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            check = FileCheck.Failed(e.Message);
+        }
+        if (!check.Ok)
+        {
+            log.Info("成就被修改过");
+            log.Info("成就文件未通过检查: " + check.Reason);
+            return -2;
+        }
+        log.Info("成就合法 code = " + check.Stored);
+        try
+        {
+            ReadRoot(check.Root!);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        {
+            log.Error("成就内容无法读取: " + e.Message);
+            return -2;
+        }
+        return 0;
+    }
+
+    /// <summary>Writes the progress file; always "".</summary>
+    public string Save()
+    {
+        TrySave();
+        return "";
+    }
+
+    /// <summary>Writes the progress file through its temp file; false (logged) when the write failed.</summary>
+    public bool TrySave()
+    {
+        string text = DigestedFile.Compose(SaveFileHeader() + "\n");
+        return TempThenReplace.Write(data, log, GameDataManager.GetAchievePath_beiFen(data), GameDataManager.GetAchievePath(data), text);
+    }
+
+    private string SaveFileHeader()
+    {
+        string text = "<" + FileKey();
+        text += string.Format(" 官方QQ群=\"{0}\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" ", CommonData.GetQQString());
+        if (TodayDate != 0) text += string.Format("todaydate=\"{0}\" ", SaveXml.Number(TodayDate));
+        text += string.Format("unlockindex=\"{0}\" ", SaveXml.Number(UnlockIndex));
+        text += ">\n";
+        if (curprocesslist.Count > 0)
+        {
+            text += "<processlist>";
+            foreach (var entry in curprocesslist)
+                text += string.Format("\n<p id=\"{0}\" v=\"{1}\"/>", SaveXml.Number((int)entry.Key), SaveXml.Number((int)entry.Value.GetShowValue()));
+            text += "\n</processlist>\n";
+        }
+        return text;
+    }
+
+    private void ReadRoot(XmlElement root)
+    {
+        foreach (XmlAttribute attr in root.Attributes)
+        {
+            if (attr.Name == "todaydate") TodayDate = SaveXml.ParseInt(attr.Value);
+            else if (attr.Name == "unlockindex") UnlockIndex = SaveXml.ParseInt(attr.Value);
+        }
+        foreach (var child in SaveXml.ChildElements(root))
+        {
+            if (child.Name != "processlist")
+            {
+                log.Info("other node :" + child.Name);
+                continue;
+            }
+            foreach (var p in SaveXml.ChildElements(child))
+            {
+                var key = (ChengJiuType)SaveXml.ParseInt(p.GetAttribute("id"));
+                var counter = new TempData(true);
+                counter.SetValue(SaveXml.ParseInt(p.GetAttribute("v")));
+                curprocesslist.Add(key, counter);
+            }
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Xml;
+using Kestrova.App;
+
+namespace Kestrova.Draw;
+
+public sealed partial class GameDataManager
+{
+    private string SaveFileHeader() => string.Format(
+        "<vomtel 官方QQ群=\"{0}\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" version=\"{1}\"  gameinitseed=\"{2}\" >",
+        CommonData.GetQQString(), CommonData.GetGameVersion(), 0);
+
+    /// <summary>Writes the slot file of a slot; false (logged) when the write failed and the old file stayed.</summary>
+    public bool SaveFile(int index)
+    {
+        string target = GetFilePath(data, index);
+        log.Info("保存文件路径:" + target);
+        string text = DigestedFile.Compose(SaveFileHeader() + "\n" + targetprizedrawinfo.Save() + "\n");
+        Action? keep = rejectedIndex == index ? () => KeepRejected(index) : null;
+        return TempThenReplace.Write(data, log, GetFilePath_Beifen(data, index), target, text, keep);
+    }
+
+    /// <summary>Reads a slot file into the draw: 0 read, -1 no file, -2 check failed or content unreadable.</summary>
+    public int OpenFile(int index)
+    {
+        CurFileIndex = index;
+        rejectedIndex = null;
+        string path = GetFilePath(data, index);
+        if (!data.Exists(path))
+        {
+            log.Info("未监测到存档 开启新游戏");
+            return -1;
+        }
+        FileCheck check;
+        try
+        {
+            check = DigestedFile.Check(data.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            check = FileCheck.Failed(e.Message);
+        }
+        if (!check.Ok)
+        {
+            log.Info("存档被修改过");
+            log.Info("存档未通过检查: " + check.Reason);
+            rejectedIndex = index;
+            return -2;
+        }
+        log.Info("存档合法 code = " + check.Stored);
+        targetprizedrawinfo.SetDefaultInfo();
+        try
+        {
+            foreach (var child in SaveXml.ChildElements(check.Root!))
+            {
+                if (child.Name == targetprizedrawinfo.FileKey()) targetprizedrawinfo.Open(child);
+                else log.Info("other node :" + child.Name);
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            log.Error("存档内容无法读取: " + e.Message);
+            rejectedIndex = index;
+            return -2;
+        }
+        recordM.Open(index);
+        return 0;
+    }
+
+    /// <summary>Moves the rejected slot file aside, replacing an older one, so the save does not destroy it.</summary>
+    private void KeepRejected(int index)
+    {
+        string target = GetFilePath(data, index);
+        string damaged = GetFilePath_Damaged(data, index);
+        if (data.Exists(target))
+        {
+            data.Replace(target, damaged);
+            log.Info("未通过检查的存档已保留为 " + damaged);
+        }
+        rejectedIndex = null;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+
+namespace Kestrova.Draw;
+
+/// <summary>Parsing and attribute helpers shared by the save-file readers and writers.</summary>
+public static class SaveXml
+{
+    /// <summary>Parses a whole text; whitespace between elements is dropped, DTDs are refused.</summary>
+    public static XmlDocument Parse(string text)
+    {
+        var settings = new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            IgnoreWhitespace = true,
+        };
+        var doc = new XmlDocument { PreserveWhitespace = false, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        doc.Load(reader);
+        return doc;
+    }
+
+    /// <summary>
+    /// An attribute value as it may stand between double quotes. Text without ' " &amp; &lt; &gt;
+    /// and line breaks comes out unchanged.
+    /// </summary>
+    public static string Escape(string? value)
+    {
+        if (string.IsNullOrEmpty(value)) return "";
+        if (value.AsSpan().IndexOfAny("&<>\"\n\r\t") < 0) return value;
+        var sb = new StringBuilder(value.Length + 16);
+        foreach (char c in value)
+        {
+            sb.Append(c switch
+            {
+                '&' => "&amp;",
+                '<' => "&lt;",
+                '>' => "&gt;",
+                '"' => "&quot;",
+                '\n' => "&#10;",
+                '\r' => "&#13;",
+                '\t' => "&#9;",
+                _ => c.ToString(),
+            });
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>The child elements in document order; any other child node makes the content unreadable.</summary>
+    public static IEnumerable<XmlElement> ChildElements(XmlNode parent)
+    {
+        foreach (XmlNode child in parent.ChildNodes)
+        {
+            if (child is not XmlElement elm)
+                throw new FormatException($"<{parent.Name}> holds a {child.NodeType} node where elements are read");
+            yield return elm;
+        }
+    }
+
+    public static long ParseLong(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static string Number(long v) => v.ToString(CultureInfo.InvariantCulture);
+}
