@@ -34,14 +34,12 @@ public static class Theme
 
     // controls
     public static readonly Color InputBackground = Color.FromBytes(255, 255, 255);
-    public static readonly Color InputBorder = Color.FromBytes(214, 202, 184);
     public static readonly Color Caret = Color.FromBytes(214, 62, 50);
     public static readonly Color ToggleBox = Color.FromBytes(236, 226, 210);
     public static readonly Color ToggleCheck = Color.FromBytes(214, 62, 50);
     public static readonly Color SliderTrack = Color.FromBytes(226, 216, 200);
     public static readonly Color SliderFill = Color.FromBytes(230, 160, 40);
     public static readonly Color SliderHandle = Color.FromBytes(255, 255, 255);
-    public static readonly Color ReportText = Color.FromBytes(76, 78, 82);
 
     // text sizes (canvas units); Chinese stays readable at 36 and above on a phone
     public const float TitleSize = 60;

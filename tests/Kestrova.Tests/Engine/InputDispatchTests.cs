@@ -29,6 +29,7 @@ public sealed class InputDispatchTests : IDisposable
     {
         { "tap button", new[] { "end 12", "click draw" } },
         { "tap empty", new[] { "end 12" } },
+        { "tap other field", new[] { "end 12" } },
         { "enter", new[] { "end 12" } },
         { "tab", new[] { "end 12" } },
         { "escape", new[] { "end 12" } },
@@ -44,6 +45,7 @@ public sealed class InputDispatchTests : IDisposable
         var draw = Widgets.Button(Root, "draw", "抽奖");
         draw.Rect.AnchoredPosition = new Vector2(0, -300);
         draw.RequireComponent<Button>().OnClick(() => log.Add("click draw"));
+        var other = Widgets.InputField(Root, "name");
         host.Started();
 
         host.Tap(fieldObj);
@@ -53,6 +55,7 @@ public sealed class InputDispatchTests : IDisposable
         {
             case "tap button": host.Tap(draw); break;
             case "tap empty": host.TapAt(new Vector2(50, 50)); break;
+            case "tap other field": host.Tap(other); break;
             case "enter": host.Press(Key.Enter); break;
             case "tab": host.Press(Key.Tab); break;
             case "escape": host.Press(Key.Escape); break;
@@ -60,6 +63,7 @@ public sealed class InputDispatchTests : IDisposable
 
         Assert.Equal(expected, log);
         Assert.False(field.IsFocused);
+        Assert.Equal(how == "tap other field", other.RequireComponent<InputField>().IsFocused);
         Assert.Equal("12", field.Text);
     }
 
