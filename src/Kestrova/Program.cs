@@ -1,10 +1,84 @@
+using Kestrova.Desktop;
+using Kestrova.Engine;
+
 namespace Kestrova;
 
 public static class Program
 {
+    private const int ExitUsage = 2;
+    private const int ExitNoDisplay = 3;
+    private const int ExitNoFont = 4;
+    private const int ExitCrash = 1;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Kestrova");
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitUsage;
+        }
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitNoDisplay;
+        }
+        FontSet fonts;
+        try
+        {
+            fonts = FontLocator.ForSystem().Locate(FontLocator.Setting(options.FontPath));
+        }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitNoFont;
+        }
+
+        var data = new DataFolder(options.DataPath ?? DataFolder.DefaultPath());
+        using var log = new ConsoleFileLog(Path.Combine(data.Path, "kestrova.log"));
+        try
+        {
+            return Run(options, fonts, data, log);
+        }
+        catch (Exception e)
+        {
+            // the log file keeps what ended the app
+            log.Error($"the app stopped on an error: {e}");
+            return ExitCrash;
+        }
+    }
+
+    private static int Run(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
+    {
+        var clock = new SystemClock();
+        var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : LocaleLanguage.FromEnvironment();
+        using var http = new HttpClientService();
+        using var text = new TrueTypeTextMeasurer(fonts);
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new EngineRandom(unchecked((int)clock.Now.Ticks)),
+            Log = log,
+            Data = data,
+            Preferences = new Preferences(Path.Combine(data.Path, "preferences.json"), log),
+            Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
+            Audio = MonoGameAudio.Create(clock, log),
+            Http = http,
+            Platform = new DesktopPlatform(language, log),
+            Text = text,
+        };
+        log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
+
+        var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+        var scene = new Scene(services);
+        scene.SetScreen(window.Width, window.Height);
+        if (options.SceneName == "probe") InputProbeScene.Build(scene);
+        else AppScene.Build(scene);
+        return DesktopHost.Run(scene, fonts, window);
     }
 }

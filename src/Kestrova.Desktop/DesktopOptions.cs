@@ -1,0 +1,18 @@
+namespace Kestrova.Desktop;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed class DesktopOptions
+{
+    public string Title { get; init; } = "Kestrova";
+
+    /// <summary>The window's starting client size; portrait.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Ends the app after this many frames (a test hook); null runs until closed.</summary>
+    public int? ExitAfterFrames { get; init; }
+
+    /// <summary>Saves the last frame drawn as a PNG file before exiting (a test hook).</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,18 @@
+namespace Kestrova.Desktop;
+
+/// <summary>Refuses to start where no window can be shown, instead of running unseen.</summary>
+public static class DisplayCheck
+{
+    /// <summary>Why no window can be opened, or null when a display is there.</summary>
+    public static string? Problem(Func<string, string?>? env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        string? driver = env("SDL_VIDEODRIVER");
+        if (driver is "dummy" or "offscreen")
+            return $"Kestrova needs a visible window, but SDL_VIDEODRIVER={driver} would draw it off screen. Unset SDL_VIDEODRIVER.";
+        if (string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY")))
+            return "Kestrova needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set. " +
+                "Start it from a desktop session (or under Xvfb for tests).";
+        return null;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+using Kestrova.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Kestrova.Desktop;
+
+/// <summary>
+/// The MonoGame window around a scene: a fixed 60-frame step that runs the scene's frame function,
+/// the screen size on resize, pause and resume on focus loss and gain, quit when the window closes.
+/// </summary>
+internal sealed class SceneWindow : Game
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly Scene _scene;
+    private readonly FontSet _fonts;
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private SdlInputWatch? _input;
+    private InputTranslator _translator = null!;
+    private SceneRenderer? _renderer;
+    private bool _paused;
+    private bool _resizing;
+    private volatile bool _signalled;
+    private int _drawn;
+
+    public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
+    {
+        _scene = scene;
+        _fonts = fonts;
+        _options = options;
+        var (width, height) = FitToDisplay(options.Width, options.Height);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // keep drawing at full rate without the focus; the scene hears the pause itself
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+        Exiting += (_, _) => _scene.Quit();
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
+            {
+                // end through the window's own exit, so the scene hears the quit
+                ctx.Cancel = true;
+                _signalled = true;
+            }));
+    }
+
+    /// <summary>Frames the scene has run.</summary>
+    public int Frames { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _input = SdlInputWatch.Start();
+        _translator = new InputTranslator(_scene);
+        ApplyScreen();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new SceneRenderer(GraphicsDevice, _fonts, _scene.Services.Log);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _translator.PostAll(_input!);
+        _scene.RunFrame(FrameSeconds);
+        Frames++;
+        bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;
+        if (_scene.Services.Platform.QuitRequested || _signalled || done) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        _renderer!.Draw(_scene);
+        _drawn++;
+        // the first frames are on the screen once the third begins
+        if (_drawn == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
+        if (_options.ScreenshotPath is { } path && _options.ExitAfterFrames is { } limit && _drawn == limit)
+            BackBufferCapture.SavePng(GraphicsDevice, path);
+        base.Draw(gameTime);
+    }
+
+    private void OnResize()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _resizing = true;
+        try
+        {
+            if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+            {
+                _graphics.PreferredBackBufferWidth = bounds.Width;
+                _graphics.PreferredBackBufferHeight = bounds.Height;
+                _graphics.ApplyChanges();
+            }
+            ApplyScreen();
+            _scene.Services.Log.Info($"window resized {bounds.Width}x{bounds.Height}");
+        }
+        finally
+        {
+            _resizing = false;
+        }
+    }
+
+    private void ApplyScreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var bounds = Window.ClientBounds;
+        _scene.SetScreen(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (bounds.Width > 0 && bounds.Height > 0)
+            _translator.PixelScale = new System.Numerics.Vector2(pp.BackBufferWidth / (float)bounds.Width, pp.BackBufferHeight / (float)bounds.Height);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        // the first activation is no resume
+        if (paused == _paused) return;
+        _paused = paused;
+        _scene.SetPaused(paused);
+    }
+
+    /// <summary>Shrinks the portrait size, keeping its shape, to fit a smaller screen.</summary>
+    private static (int Width, int Height) FitToDisplay(int width, int height)
+    {
+        var mode = GraphicsAdapter.DefaultAdapter?.CurrentDisplayMode;
+        if (mode == null || mode.Height <= 0 || mode.Width <= 0) return (width, height);
+        float room = Math.Min(mode.Height * 0.9f / height, mode.Width * 0.9f / width);
+        if (room >= 1f) return (width, height);
+        return ((int)(width * room), (int)(height * room));
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _input?.Dispose();
+            _renderer?.Dispose();
+            foreach (var s in _signals) s.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

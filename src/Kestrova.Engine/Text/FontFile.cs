@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+
+namespace Kestrova.Engine;
+
+/// <summary>
+/// Reads TrueType and OpenType font files, and takes one face out of a TrueType collection (.ttc)
+/// as a standalone font file, for rasterizers that open single fonts only.
+/// </summary>
+public static class FontFile
+{
+    private const uint CollectionTag = 0x74746366; // "ttcf"
+    private const uint HeadTag = 0x68656164; // "head"
+
+    public static bool IsCollection(ReadOnlySpan<byte> data) =>
+        data.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(data) == CollectionTag;
+
+    /// <summary>The number of faces: a collection's count, 1 for a single font.</summary>
+    public static int FaceCount(ReadOnlySpan<byte> data)
+    {
+        if (!IsCollection(data)) return 1;
+        return (int)BinaryPrimitives.ReadUInt32BigEndian(data.Slice(8, 4));
+    }
+
+    /// <summary>
+    /// The face at an index as a single-font file. A single font is returned as it is for index 0.
+    /// For a collection the face's tables are copied behind a new table directory, each on a 4-byte boundary,
+    /// and the head table's checksum adjustment is computed for the new file.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The data is no font, or the index is out of range.</exception>
+    public static byte[] ExtractFace(byte[] data, int index)
+    {
+        if (!IsCollection(data))
+        {
+            if (index != 0) throw new InvalidDataException($"a single font has no face {index}");
+            CheckSfnt(data, 0);
+            return data;
+        }
+        int count = FaceCount(data);
+        if (index < 0 || index >= count) throw new InvalidDataException($"the collection has {count} faces, not face {index}");
+        if (data.Length < 12 + 4 * count) throw new InvalidDataException("collection header cut short");
+        int faceOffset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * index, 4)));
+        CheckSfnt(data, faceOffset);
+
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(faceOffset + 4, 2));
+        var tables = new (uint Tag, uint Checksum, int Offset, int Length)[numTables];
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = data.AsSpan(faceOffset + 12 + 16 * i, 16);
+            tables[i] = (BinaryPrimitives.ReadUInt32BigEndian(rec), BinaryPrimitives.ReadUInt32BigEndian(rec[4..]),
+                checked((int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..])), checked((int)BinaryPrimitives.ReadUInt32BigEndian(rec[12..])));
+            if (tables[i].Offset < 0 || tables[i].Length < 0 || (long)tables[i].Offset + tables[i].Length > data.Length)
+                throw new InvalidDataException("font table outside the file");
+        }
+
+        int headerSize = 12 + 16 * numTables;
+        long total = headerSize;
+        foreach (var t in tables) total += Align4(t.Length);
+        var output = new byte[checked((int)total)];
+        // offset table: the sfnt version and search fields stay as the face had them
+        data.AsSpan(faceOffset, 12).CopyTo(output);
+        int pos = headerSize, headAt = -1;
+        for (int i = 0; i < numTables; i++)
+        {
+            var t = tables[i];
+            var rec = output.AsSpan(12 + 16 * i, 16);
+            BinaryPrimitives.WriteUInt32BigEndian(rec, t.Tag);
+            BinaryPrimitives.WriteUInt32BigEndian(rec[4..], t.Checksum);
+            BinaryPrimitives.WriteUInt32BigEndian(rec[8..], (uint)pos);
+            BinaryPrimitives.WriteUInt32BigEndian(rec[12..], (uint)t.Length);
+            data.AsSpan(t.Offset, t.Length).CopyTo(output.AsSpan(pos));
+            if (t.Tag == HeadTag && t.Length >= 12) headAt = pos;
+            pos += Align4(t.Length);
+        }
+        if (headAt >= 0)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(headAt + 8, 4), 0);
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(headAt + 8, 4), 0xB1B0AFBAu - Checksum(output));
+        }
+        return output;
+    }
+
+    /// <summary>The sum of the data's big-endian 32-bit words, the last one padded with zeros.</summary>
+    public static uint Checksum(ReadOnlySpan<byte> data)
+    {
+        uint sum = 0;
+        int i = 0;
+        for (; i + 4 <= data.Length; i += 4) sum += BinaryPrimitives.ReadUInt32BigEndian(data[i..]);
+        if (i < data.Length)
+        {
+            Span<byte> last = stackalloc byte[4];
+            last.Clear();
+            data[i..].CopyTo(last);
+            sum += BinaryPrimitives.ReadUInt32BigEndian(last);
+        }
+        return sum;
+    }
+
+    /// <summary>Whether a single-font file has a glyph for a character.</summary>
+    public static unsafe bool HasGlyph(byte[] face, int codepoint)
+    {
+        var info = StbTrueTypeSharp.StbTrueType.CreateFont(face, 0);
+        if (info == null) return false;
+        try
+        {
+            return StbTrueTypeSharp.StbTrueType.stbtt_FindGlyphIndex(info, codepoint) != 0;
+        }
+        finally
+        {
+            info.Dispose();
+        }
+    }
+
+    private static int Align4(int n) => (n + 3) & ~3;
+
+    private static void CheckSfnt(byte[] data, int offset)
+    {
+        if (offset < 0 || offset + 12 > data.Length) throw new InvalidDataException("font directory outside the file");
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset, 4));
+        // TrueType 1.0, "true", or OpenType with CFF outlines ("OTTO")
+        if (version is not (0x00010000u or 0x74727565u or 0x4F54544Fu)) throw new InvalidDataException("not a TrueType or OpenType font");
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(offset + 4, 2));
+        if (offset + 12 + 16 * numTables > data.Length) throw new InvalidDataException("font directory cut short");
+    }
+}

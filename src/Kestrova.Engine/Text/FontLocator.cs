@@ -1,0 +1,161 @@
+using System.Diagnostics;
+
+namespace Kestrova.Engine;
+
+/// <summary>The app cannot draw text: no usable Chinese font. The message says what to install.</summary>
+public sealed class FontNotFoundException : Exception
+{
+    public FontNotFoundException(string message) : base(message)
+    {
+    }
+}
+
+/// <summary>
+/// Finds the fonts to draw with: a Chinese font from a path setting or through fontconfig,
+/// and a Latin font chained behind it for the characters it lacks.
+/// </summary>
+public sealed class FontLocator
+{
+    /// <summary>The Debian package that brings the Chinese font the app is made for.</summary>
+    public const string ChineseFontPackage = "fonts-wqy-microhei";
+
+    public const string ChinesePattern = "sans-serif:lang=zh-cn";
+    public const string LatinPattern = "sans-serif:lang=en";
+
+    /// <summary>A character every Chinese font has.</summary>
+    private const int ChineseProbe = 0x4E2D; // 中
+
+    private static readonly string[] KnownChineseFonts =
+    {
+        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
+        "/usr/share/fonts/truetype/wqy/wqy-zenhei.ttc",
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+    };
+
+    private readonly Func<string, string?> _match;
+    private readonly IReadOnlyList<string> _knownFonts;
+
+    /// <param name="match">Answers a fontconfig pattern with "file:index", or null when nothing matches.</param>
+    /// <param name="knownFonts">Files tried when the match gives no Chinese font.</param>
+    public FontLocator(Func<string, string?> match, IReadOnlyList<string>? knownFonts = null)
+    {
+        _match = match;
+        _knownFonts = knownFonts ?? KnownChineseFonts;
+    }
+
+    /// <summary>A locator that asks the system's fontconfig.</summary>
+    public static FontLocator ForSystem() => new(FontConfig.Match);
+
+    /// <summary>The font setting: the --font flag when given, else the environment variable KESTROVA_FONT.</summary>
+    public static string? Setting(string? flag) =>
+        !string.IsNullOrEmpty(flag) ? flag : Environment.GetEnvironmentVariable("KESTROVA_FONT") is { Length: > 0 } env ? env : null;
+
+    /// <summary>
+    /// The fonts to use. A path setting ("file" or "file:index" for a face of a collection) names the Chinese font;
+    /// without one, fontconfig's match for Chinese is taken, or a well-known file.
+    /// </summary>
+    /// <exception cref="FontNotFoundException">No Chinese font could be read.</exception>
+    public FontSet Locate(string? pathSetting)
+    {
+        var primary = string.IsNullOrEmpty(pathSetting) ? FindChinese() : FromSetting(pathSetting);
+        var faces = new List<FontFace> { primary };
+        if (Spec(_match(LatinPattern)) is { } latin && (latin.Path != primary.SourcePath || latin.Index != primary.Index)
+            && TryLoad(latin.Path, latin.Index, out var face, out _))
+            faces.Add(face);
+        return new FontSet(faces);
+    }
+
+    private FontFace FromSetting(string setting)
+    {
+        var (path, index) = SplitSetting(setting);
+        if (!TryLoad(path, index, out var face, out string? error))
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT cannot be read: {path}: {error}");
+        if (!FontFile.HasGlyph(face.Data, ChineseProbe))
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT has no Chinese characters: {face}");
+        return face;
+    }
+
+    private FontFace FindChinese()
+    {
+        var candidates = new List<(string Path, int Index)>();
+        if (Spec(_match(ChinesePattern)) is { } matched) candidates.Add(matched);
+        candidates.AddRange(_knownFonts.Select(p => (p, 0)));
+        foreach (var (path, index) in candidates)
+            if (TryLoad(path, index, out var face, out _) && FontFile.HasGlyph(face.Data, ChineseProbe))
+                return face;
+        throw new FontNotFoundException(
+            $"No Chinese font was found. Install one with: sudo apt-get install {ChineseFontPackage} " +
+            "(or name a font file with --font PATH or KESTROVA_FONT).");
+    }
+
+    /// <summary>"file:index" splits at the last colon when what follows is a number and the whole is no file.</summary>
+    public static (string Path, int Index) SplitSetting(string setting)
+    {
+        int colon = setting.LastIndexOf(':');
+        if (colon > 0 && !File.Exists(setting) && int.TryParse(setting[(colon + 1)..], out int index) && index >= 0)
+            return (setting[..colon], index);
+        return (setting, 0);
+    }
+
+    private static (string Path, int Index)? Spec(string? answer)
+    {
+        if (string.IsNullOrWhiteSpace(answer)) return null;
+        answer = answer.Trim();
+        int colon = answer.LastIndexOf(':');
+        if (colon > 0 && int.TryParse(answer[(colon + 1)..], out int index)) return (answer[..colon], index);
+        return (answer, 0);
+    }
+
+    private static bool TryLoad(string path, int index, out FontFace face, out string? error)
+    {
+        face = null!;
+        try
+        {
+            face = new FontFace(path, index, FontFile.ExtractFace(File.ReadAllBytes(path), index));
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or OverflowException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+}
+
+/// <summary>Asks fontconfig's fc-match for the best font of a pattern.</summary>
+public static class FontConfig
+{
+    /// <summary>"file:index" of the best match, or null when fc-match is missing or fails.</summary>
+    public static string? Match(string pattern)
+    {
+        var info = new ProcessStartInfo("fc-match")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add("-f");
+        info.ArgumentList.Add("%{file}:%{index}");
+        info.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(info);
+            if (process == null) return null;
+            var stderr = process.StandardError.ReadToEndAsync();
+            string output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(10_000))
+            {
+                process.Kill();
+                return null;
+            }
+            _ = stderr.Result;
+            return process.ExitCode == 0 && output.Length > 0 ? output : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // fontconfig is not installed: the caller falls back to known files
+            return null;
+        }
+    }
+}
