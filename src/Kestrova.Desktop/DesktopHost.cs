@@ -13,20 +13,44 @@ public static class DesktopHost
     public static int Run(Scene scene, FontSet fonts, DesktopOptions options)
     {
         var log = scene.Services.Log;
-        SceneWindow window;
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            log.Error(problem);
+            return ExitNoWindow;
+        }
+        // SDL may fall back to a driver that draws nowhere; allow only those of the display that is set
+        Sdl.Bind();
+        Sdl.SetHint("SDL_VIDEODRIVER", DisplayCheck.VideoDrivers());
+        SceneWindow? window = null;
         try
         {
             window = new SceneWindow(scene, fonts, options);
+            string? driver = Sdl.CurrentVideoDriver();
+            if (!DisplayCheck.IsOnScreen(driver))
+            {
+                log.Error(driver == null
+                    ? $"the window could not be opened: no display answers at {DisplayName()}"
+                    : $"the window would not be on screen (SDL video driver {driver})");
+                return ExitNoWindow;
+            }
+            window.Run();
+            return ExitOk;
         }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or InvalidOperationException or DllNotFoundException)
+        catch (Exception e) when ((window == null || window.Frames == 0) && IsWindowFailure(e))
         {
-            log.Error($"the window could not be opened: {e.Message}");
+            log.Error($"the window could not be opened on display {DisplayName()}: {e.Message}");
             return ExitNoWindow;
         }
-        using (window)
+        finally
         {
-            window.Run();
+            window?.Dispose();
         }
-        return ExitOk;
     }
+
+    private static string DisplayName() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } x ? $"DISPLAY={x}" : $"WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}";
+
+    private static bool IsWindowFailure(Exception e) =>
+        e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or DllNotFoundException
+        || (e.GetType() == typeof(Exception) && e.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase));
 }

@@ -15,4 +15,16 @@ public static class DisplayCheck
                 "Start it from a desktop session (or under Xvfb for tests).";
         return null;
     }
+
+    /// <summary>The SDL video drivers to try, in order: only those that show a window on the display that is set.</summary>
+    public static string VideoDrivers(Func<string, string?>? env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        var drivers = new List<string>();
+        if (!string.IsNullOrEmpty(env("DISPLAY"))) drivers.Add("x11");
+        if (!string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))) drivers.Add("wayland");
+        return string.Join(",", drivers);
+    }
+
+    public static bool IsOnScreen(string? driver) => driver is "x11" or "wayland";
 }

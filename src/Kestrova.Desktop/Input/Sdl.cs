@@ -62,6 +62,18 @@ internal static unsafe class Sdl
     public static extern IntPtr SDL_GetClipboardText();
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetCurrentVideoDriver();
+
+    /// <summary>Sets a hint before SDL starts; false when it was refused.</summary>
+    public static bool SetHint(string name, string value) => SDL_SetHint(name, value) != 0;
+
+    /// <summary>The video driver SDL runs on ("x11", "wayland", ...), or null before it started.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern void SDL_free(IntPtr memory);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]

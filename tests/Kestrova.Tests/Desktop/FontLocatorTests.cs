@@ -1,0 +1,73 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Tests.Desktop;
+
+public class FontLocatorTests
+{
+    private static readonly string Latin = SystemFonts.LatinFile();
+
+    private static FontLocator With(string? chinese, string? latin, params string[] known) =>
+        new(pattern => pattern == FontLocator.ChinesePattern ? chinese : pattern == FontLocator.LatinPattern ? latin : null, known);
+
+    [Fact]
+    public void TheMatchedFaceOfACollectionComesFirstAndTheLatinFontSecond()
+    {
+        var set = With(SystemFonts.MicroHeiCollection + ":1", Latin + ":0").Locate(null);
+        Assert.Equal(SystemFonts.MicroHeiCollection, set.Primary.SourcePath);
+        Assert.Equal(1, set.Primary.Index);
+        Assert.Equal(Latin, set.Faces[1].SourcePath);
+        Assert.Equal(2, set.Faces.Count);
+    }
+
+    [Fact]
+    public void TheLatinFontIsNotChainedTwiceWhenItIsTheSameFace()
+    {
+        var set = With(SystemFonts.MicroHeiCollection + ":0", SystemFonts.MicroHeiCollection + ":0").Locate(null);
+        Assert.Single(set.Faces);
+    }
+
+    [Fact]
+    public void WithoutFontconfigAKnownFileIsUsed()
+    {
+        var set = With(null, null, "/nonexistent/font.ttc", SystemFonts.MicroHeiCollection).Locate(null);
+        Assert.Equal(SystemFonts.MicroHeiCollection, set.Primary.SourcePath);
+        Assert.Single(set.Faces);
+    }
+
+    [Fact]
+    public void NoChineseFontNamesThePackageToInstall()
+    {
+        // fontconfig answers with its best match even when it has no Chinese
+        var e = Assert.Throws<FontNotFoundException>(() => With(Latin + ":0", Latin + ":0", "/nonexistent/font.ttc").Locate(null));
+        Assert.Contains("apt-get install fonts-wqy-microhei", e.Message);
+    }
+
+    [Fact]
+    public void APathSettingWinsAndMayNameAFace()
+    {
+        var set = With(Latin + ":0", Latin + ":0").Locate(SystemFonts.MicroHeiCollection + ":1");
+        Assert.Equal((SystemFonts.MicroHeiCollection, 1), (set.Primary.SourcePath, set.Primary.Index));
+        Assert.Equal(Latin, set.Faces[1].SourcePath);
+    }
+
+    [Theory]
+    [InlineData("/nonexistent/chinese.ttf", "cannot be read")]
+    [InlineData("LATIN", "no Chinese characters")]
+    [InlineData(SystemFonts.MicroHeiCollection + ":5", "cannot be read")]
+    public void ABadPathSettingIsAClearError(string setting, string expected)
+    {
+        var e = Assert.Throws<FontNotFoundException>(() => With(SystemFonts.MicroHeiCollection, Latin).Locate(setting.Replace("LATIN", Latin)));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void FontconfigIsAskedWithoutAShell()
+    {
+        string marker = Path.Combine(Path.GetTempPath(), $"kestrova-shell-{Guid.NewGuid():N}");
+        FontConfig.Match($"sans-serif:lang=zh-cn$(touch {marker});touch {marker}");
+        Assert.False(File.Exists(marker));
+        string? chinese = FontConfig.Match(FontLocator.ChinesePattern);
+        Assert.NotNull(chinese);
+        Assert.True(File.Exists(FontLocator.SplitSetting(chinese!.Trim()).Path), chinese);
+    }
+}

@@ -1,0 +1,75 @@
+using FontStashSharp;
+using Kestrova.Engine;
+
+namespace Kestrova.Tests.Desktop;
+
+public sealed class TrueTypeTextMeasurerTests : IDisposable
+{
+    private readonly FontSet _fonts = SystemFonts.Located();
+    private readonly TrueTypeTextMeasurer _measurer;
+
+    public TrueTypeTextMeasurerTests() => _measurer = new TrueTypeTextMeasurer(_fonts);
+
+    public void Dispose() => _measurer.Dispose();
+
+    [Fact]
+    public void AChineseStringIsWiderThanLatinOfHalfItsLength()
+    {
+        float chinese = _measurer.MeasureWidth("幸运抽奖", 40);
+        float latin = _measurer.MeasureWidth("Luck", 40);
+        Assert.True(chinese > 1.5f * latin, $"{chinese} vs {latin}");
+        // a Chinese character is nearly one em: wider than two thirds of the size
+        Assert.InRange(_measurer.MeasureWidth("中", 40), 27, 44);
+        Assert.Equal(0, _measurer.MeasureWidth("", 40));
+    }
+
+    [Fact]
+    public void ALongChineseLineWrapsIntoSeveralLinesWithinTheWidth()
+    {
+        const string text = "每一次点击抽奖按钮都会抽出下一张奖券，它会赢得一个仍有库存的奖品，或者什么也没有。";
+        var lines = TextLayout.Wrap(text, 400, 40, _measurer);
+        Assert.True(lines.Count >= 3, string.Join("|", lines));
+        Assert.All(lines, l => Assert.True(_measurer.MeasureWidth(l, 40) <= 400, l));
+        Assert.Equal(text, string.Concat(lines));
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(72f)]
+    [InlineData(13.5f)]
+    [InlineData(96f)]
+    public void WidthsAndLineHeightAreThoseTheRendererDraws(float size)
+    {
+        using var system = new FontSystem();
+        system.DefaultCharacter = FontSet.MissingCharacter;
+        foreach (var face in _fonts.Faces) system.AddFont(face.Data);
+        var font = system.GetFont(size);
+        string[] samples =
+        {
+            "幸运抽奖 Kestrova", "AV Tow Wa.", "No.17: 一等奖", "，。！？", "😀 smile", "ŴÅç ß", "\uE000 missing", "a\u0301b", "   ",
+        };
+        foreach (var s in samples) Assert.Equal(font.MeasureString(s).X, _measurer.MeasureWidth(s, size));
+        Assert.Equal(font.LineHeight, _measurer.LineHeight(size));
+    }
+
+    [Fact]
+    public void TheFallbackFaceFillsWhatTheChineseFontLacks()
+    {
+        Assert.True(_fonts.Faces.Count >= 2, _fonts.ToString());
+        Assert.True(_measurer.HasGlyph(0x1F600)); // 😀, from the Latin face
+        Assert.False(_measurer.HasGlyph(0xE000));
+        // what no face has takes the space's width
+        Assert.Equal(_measurer.MeasureWidth(" ", 40), _measurer.MeasureWidth("\uE000", 40));
+    }
+
+    [Fact]
+    public void LabelsMeasureWithRealMetricsHeadless()
+    {
+        using var host = new HeadlessHost(o => o.Text = _measurer);
+        var o = host.Scene.Root.AddChild("label");
+        o.Rect.SizeDelta = new System.Numerics.Vector2(300, 100);
+        var label = o.AddComponent(new Label { Text = "抽奖结果会逐行写在主屏幕的记录里面", FontSize = 40 });
+        Assert.Equal(label.GetLines().Count * _measurer.LineHeight(40), label.PreferredHeight);
+        Assert.True(label.GetLines().Count >= 2);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Kestrova.Tests.Support;
+
+/// <summary>
+/// The built app running as its own process on a test display, with its output collected line by line.
+/// Waits are for output lines or the exit, each bounded in time.
+/// </summary>
+public sealed class AppProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = new();
+    private readonly object _gate = new();
+
+    private AppProcess(Process process, string dataPath)
+    {
+        _process = process;
+        DataPath = dataPath;
+        _process.OutputDataReceived += (_, e) => Add(e.Data);
+        _process.ErrorDataReceived += (_, e) => Add(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string DataPath { get; }
+
+    public int Id => _process.Id;
+
+    public string LogFile => Path.Combine(DataPath, "kestrova.log");
+
+    /// <summary>The app's main assembly, from its own build output beside the tests' (same configuration).</summary>
+    public static string AppAssembly
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            var root = dir;
+            while (root != null && !File.Exists(Path.Combine(root.FullName, "Kestrova.slnx"))) root = root.Parent;
+            if (root == null) throw new InvalidOperationException($"no Kestrova.slnx above {dir.FullName}");
+            string configuration = typeof(AppProcess).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+            string path = Path.Combine(root.FullName, "src", "Kestrova", "bin", configuration, "net10.0", "Kestrova.dll");
+            if (!File.Exists(path)) throw new InvalidOperationException($"the app is not built: {path} is missing");
+            return path;
+        }
+    }
+
+    /// <summary>Starts the app on a display (null: none at all) with a data folder, a scene ("app" or "probe") and more arguments.</summary>
+    public static AppProcess Start(string? display, string dataPath, string scene = "app", string locale = "zh_CN.UTF-8", params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        info.ArgumentList.Add(AppAssembly);
+        foreach (var a in new[] { "--data", dataPath, "--scene", scene, "--lang", locale }) info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("KESTROVA_DATA");
+        info.Environment.Remove("KESTROVA_FONT");
+        if (display != null) info.Environment["DISPLAY"] = display;
+        else info.Environment.Remove("DISPLAY");
+        return new AppProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"), dataPath);
+    }
+
+    private void Add(string? line)
+    {
+        if (line == null) return;
+        lock (_gate)
+        {
+            _lines.Add(line);
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate) return _lines.ToArray();
+        }
+    }
+
+    public string Output => string.Join("\n", Lines);
+
+    /// <summary>The first output line containing the text; fails with the output so far after the time-out or the exit.</summary>
+    public string WaitForLine(string text, TimeSpan? timeout = null)
+    {
+        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
+        while (true)
+        {
+            if (Find(text) is { } hit) return hit;
+            if (_process.HasExited)
+            {
+                _process.WaitForExit(); // the rest of the output
+                return Find(text) ?? throw new InvalidOperationException(
+                    $"the app exited with {_process.ExitCode} before printing \"{text}\"; its output:\n{Output}");
+            }
+            if (DateTime.UtcNow > until) throw new TimeoutException($"the app did not print \"{text}\"; its output:\n{Output}");
+            lock (_gate) Monitor.Wait(_gate, 250);
+        }
+    }
+
+    private string? Find(string text)
+    {
+        lock (_gate) return _lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>The exit code once the app ended; fails when it is still running after the time-out.</summary>
+    public int WaitForExit(TimeSpan? timeout = null)
+    {
+        if (!_process.WaitForExit(timeout ?? TimeSpan.FromSeconds(30)))
+            throw new TimeoutException($"the app did not exit; its output:\n{Output}");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Asks the app to end as a desktop session would (SIGTERM); it closes its window itself.</summary>
+    public void RequestQuit()
+    {
+        if (!_process.HasExited && SendSignal(_process.Id, 15) != 0)
+            throw new InvalidOperationException($"SIGTERM to {_process.Id} failed: {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>The app's one top-level window, once it is mapped.</summary>
+    public AppWindow FindWindow(string display)
+    {
+        string ids = XTool.Run(display, "xdotool", "search", "--onlyvisible", "--pid", _process.Id.ToString());
+        string first = ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException($"no window of process {_process.Id}");
+        return AppWindow.Of(display, first.Trim());
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(10_000);
+        }
+        _process.Dispose();
+    }
+}
