@@ -14,7 +14,10 @@ public sealed class XvfbServer : IDisposable
     {
     }
 
-    public XvfbServer(int width, int height)
+    /// <summary>A server with a screen of another size.</summary>
+    public static XvfbServer WithScreen(int width, int height) => new(width, height);
+
+    private XvfbServer(int width, int height)
     {
         var info = new ProcessStartInfo("Xvfb")
         {

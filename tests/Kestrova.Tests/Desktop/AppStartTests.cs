@@ -1,0 +1,61 @@
+using Kestrova.Desktop;
+using Kestrova.Tests.Support;
+
+namespace Kestrova.Tests.Desktop;
+
+/// <summary>Starting the app itself: its window, its exit, and where it refuses to start.</summary>
+[Collection("Window")]
+public sealed class AppStartTests : IDisposable
+{
+    private readonly XvfbServer _x;
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "kestrova-start-" + Guid.NewGuid().ToString("N"));
+
+    public AppStartTests(XvfbServer x) => _x = x;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void TheAppOpensItsWindowAndEndsCleanlyWithItsLogWritten()
+    {
+        using var app = AppProcess.Start(_x.Display, _data);
+        app.WaitForLine("window shown 540x960");
+        var shot = app.FindWindow(_x.Display).Capture();
+        Assert.True(shot.DistinctColours() > 10, "the window shows more than a blank fill");
+        app.RequestQuit();
+        Assert.Equal(0, app.WaitForExit());
+        string log = File.ReadAllText(Path.Combine(_data, "kestrova.log"));
+        Assert.Contains("window shown", log);
+    }
+
+    [Fact]
+    public void TheFramesHookSavesTheLastFrameAndExits()
+    {
+        string png = Path.Combine(_data, "frame.png");
+        using var app = AppProcess.Start(_x.Display, _data, scene: "probe", args: new[] { "--frames", "10", "--screenshot", png });
+        Assert.Equal(0, app.WaitForExit());
+        var shot = Screenshot.Load(png);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        var red = InputProbeScene.TitleColor;
+        Assert.True(shot.Count(((byte)(red.R * 255), (byte)(red.G * 255), (byte)(red.B * 255))) > 2000);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheAppSaysSoAndFails()
+    {
+        using var app = AppProcess.Start(null, _data);
+        Assert.NotEqual(0, app.WaitForExit());
+        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", app.Output);
+    }
+
+    [Fact]
+    public void ADisplayThatDoesNotAnswerIsNoSilentOffscreenRun()
+    {
+        using var app = AppProcess.Start(":" + (1000 + Environment.ProcessId % 1000), _data);
+        Assert.Equal(DesktopHost.ExitNoWindow, app.WaitForExit());
+        Assert.Contains("no display answers", app.Output);
+        Assert.DoesNotContain("window shown", app.Output);
+    }
+}
