@@ -1,21 +1,51 @@
 using System.Numerics;
+using Kestrova.App;
+using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.UI;
 
 namespace Kestrova;
 
-/// <summary>Builds the app's scene on a fresh scene.</summary>
+/// <summary>
+/// Builds the app's scene: the root object with its components, the safe-area panel and, inside it,
+/// the screens in the order the start-up wires them.
+/// </summary>
 public static class AppScene
 {
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920) });
+        root.AddComponent(new CanvasScaler { ReferenceResolution = Theme.ReferenceResolution });
         scene.ApplyCanvasScale();
-        var bg = root.AddChild("background");
+
+        var saferect = root.AddChild("saferect");
+        saferect.Rect.Stretch();
+        BuildHome(saferect);
+
+        var screens = new GameScreens
+        {
+            SafeRect = saferect.Rect,
+            PopBoxUI = PopBoxUIBuilder.Build(saferect),
+            LogUI = LogUIBuilder.Build(saferect),
+            PopNumBoxUI = PopNumBoxUIBuilder.Build(saferect),
+        };
+        root.AddChild("music").AddComponent(new MusicManager());
+        root.AddComponent(new NetWorkTime());
+        root.AddComponent(new TurnBased());
+        root.AddComponent(new GameDataManager(scene.Services));
+        root.AddComponent(new GameManager(screens));
+    }
+
+    /// <summary>What stands behind the screens: the background, the app's name and the version.</summary>
+    private static void BuildHome(SceneObject parent)
+    {
+        var bg = parent.AddChild("background");
         bg.Rect.Stretch();
-        bg.AddComponent(new Image { Color = Color.FromBytes(245, 240, 230) });
-        var title = root.AddChild("title");
+        bg.AddComponent(new Image { Color = Theme.Background });
+        var title = Widgets.Label(parent, "title", "幸运抽奖", Theme.TitleSize);
         title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(-80, 160));
-        title.AddComponent(new Label { Text = "幸运抽奖 Kestrova", FontSize = 72, Color = Color.FromBytes(180, 40, 40) });
+        title.RequireComponent<Label>().Color = Theme.TextTitle;
+        var version = Widgets.Label(parent, "version", CommonData.GetGameVersion(), Theme.TextSize);
+        version.Rect.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(-80, 60));
     }
 }
