@@ -32,7 +32,7 @@ public class ChengJiuInfo : CellDataInfo
 
     public void GetCurValue(out int cur, out int max)
     {
-        cur = AchievementLinks.Record().GetCurProcess(ChengJiutype);
+        cur = GameManager.GameDataManager.ChengJiuM.GetCurProcess(ChengJiutype);
         max = (int)GetChengJiuTempInfo().GetNeedNum();
     }
 
@@ -42,7 +42,7 @@ public class ChengJiuInfo : CellDataInfo
         return cur >= max;
     }
 
-    public bool IsHadLingQu() => AchievementLinks.Record().IsHadLingQu(ChengJiutype);
+    public bool IsHadLingQu() => GameManager.GameDataManager.ChengJiuM.IsHadLingQu(ChengJiutype);
 
     public string GetRewardStr() => "";
 

@@ -1,3 +1,5 @@
+using Kestrova.App;
+
 namespace Kestrova.Draw;
 
 public partial class ChengJiuManager
@@ -7,7 +9,7 @@ public partial class ChengJiuManager
     /// <summary>Moves the day stamp to today's month × 100 + day when the day changed.</summary>
     public void UpdateTodayInfo()
     {
-        DateTime d = AchievementLinks.CurrentTime();
+        DateTime d = GameManager.NetWorkTime.GetCurrentTime();
         int today = d.Month * 100 + d.Day;
         if (today == TodayDate) return;
         TodayDate = today;
@@ -15,7 +17,7 @@ public partial class ChengJiuManager
     }
 
     /// <summary>Appends a row per achievement (types 1 to 62) and returns how many are finished.</summary>
-    public int GetChengJiuList(List<App.CellDataInfo> infoList)
+    public int GetChengJiuList(List<CellDataInfo> infoList)
     {
         int finished = 0;
         for (int t = (int)ChengJiuType.chengjiu_playads; t < (int)ChengJiuType.ChengJiuType_count; t++)

@@ -72,12 +72,22 @@ public sealed partial class GameDataManager : Component
         }
     }
 
-    /// <summary>Deletes the slot file and the report file of a slot; temp files stay.</summary>
+    /// <summary>Deletes the slot file and the report file of a slot; temp files stay. A refused delete is logged.</summary>
     public void DelFilebyIndex(int index)
     {
-        string path = GetFilePath(data, index);
-        if (data.Exists(path)) data.Delete(path);
-        string report = GetResportPath(data, index);
-        if (data.Exists(report)) data.Delete(report);
+        DeleteIfPresent(GetFilePath(data, index));
+        DeleteIfPresent(GetResportPath(data, index));
+    }
+
+    private void DeleteIfPresent(string path)
+    {
+        try
+        {
+            if (data.Exists(path)) data.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error(string.Format("删除文件失败 {0}: {1}", path, e.Message));
+        }
     }
 }

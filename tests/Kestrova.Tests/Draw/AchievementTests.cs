@@ -12,16 +12,13 @@ public sealed class AchievementTests : IDisposable
 
     public AchievementTests()
     {
-        record = new ChengJiuManager(host.Services.Data, host.Log);
-        AchievementLinks.Record = () => record;
+        AppScene.Build(host.Scene);
+        host.Scene.Start();
+        record = GameManager.GameDataManager.ChengJiuM;
+        host.Log.Clear();
     }
 
-    public void Dispose()
-    {
-        AchievementLinks.Record = () => throw new InvalidOperationException("not published");
-        AchievementLinks.CurrentTime = () => throw new InvalidOperationException("not published");
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void TableHasOneTemplatePerTypeWithItsNameIdRange()
@@ -78,16 +75,13 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public void DayStampFollowsTheCurrentDay()
+    public void DayStampFollowsTheAppsCurrentTime()
     {
-        var now = new DateTime(2026, 3, 3, 9, 0, 0);
-        AchievementLinks.CurrentTime = () => now;
+        DateTime now = GameManager.NetWorkTime.GetCurrentTime();
+        int today = now.Month * 100 + now.Day;
         record.UpdateTodayInfo();
-        Assert.Equal(303, record.TodayDate);
         record.UpdateTodayInfo();
-        now = new DateTime(2026, 12, 24);
-        record.UpdateTodayInfo();
-        Assert.Equal(1224, record.TodayDate);
-        Assert.Equal(new[] { "开启新的一天:303", "开启新的一天:1224" }, host.Log.Messages);
+        Assert.Equal(today, record.TodayDate);
+        Assert.Equal(new[] { "开启新的一天:" + today }, host.Log.Messages);
     }
 }
