@@ -25,6 +25,7 @@ internal sealed class SceneWindow : Game
     private bool _resizing;
     private volatile bool _signalled;
     private int _drawn;
+    private int _drawnAtSize;
 
     public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
     {
@@ -89,8 +90,8 @@ internal sealed class SceneWindow : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         _renderer!.Draw(_scene);
         _drawn++;
-        // the first frames are on the screen once the third begins
-        if (_drawn == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
+        // the first frames at a size are on the screen once the third is drawn
+        if (++_drawnAtSize == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
         if (_options.ScreenshotPath is { } path && _options.ExitAfterFrames is { } limit && _drawn == limit)
             BackBufferCapture.SavePng(GraphicsDevice, path);
         base.Draw(gameTime);
@@ -111,6 +112,7 @@ internal sealed class SceneWindow : Game
                 _graphics.ApplyChanges();
             }
             ApplyScreen();
+            _drawnAtSize = 0;
             _scene.Services.Log.Info($"window resized {bounds.Width}x{bounds.Height}");
         }
         finally

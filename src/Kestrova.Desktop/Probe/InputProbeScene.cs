@@ -21,6 +21,12 @@ public static class InputProbeScene
     public static readonly Rect ButtonRect = new(240, 840, 600, 240);
     public static readonly Rect MaskRect = new(340, 200, 400, 200);
 
+    /// <summary>Where the optional sprite is drawn: over the button's right end.</summary>
+    public static readonly Rect SpriteRect = new(640, 880, 160, 160);
+
+    /// <summary>A PNG of this name in the data folder is shown at <see cref="SpriteRect"/>.</summary>
+    public const string SpriteName = "probe-sprite";
+
     public const string Title = "中文标题 抽奖";
 
     public static void Build(Scene scene)
@@ -34,7 +40,9 @@ public static class InputProbeScene
         background.AddComponent(new Image { Color = Background });
         background.AddComponent(new ProbeReporter());
 
-        var title = Place(root.AddChild("title"), TitleRect);
+        // the title keeps to the top edge when the window changes shape
+        var title = root.AddChild("title");
+        title.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(TitleRect.X, TitleRect.Y - 1920), new Vector2(TitleRect.Width, TitleRect.Height));
         title.AddComponent(new Label { Text = Title, FontSize = 96, Color = TitleColor, FontStyle = FontStyle.Bold });
 
         var button = Place(root.AddChild("button"), ButtonRect);
@@ -49,6 +57,13 @@ public static class InputProbeScene
             countLabel.Text = $"点击 {clicks}";
             scene.Services.Log.Info($"probe click {clicks}");
         });
+
+        var data = scene.Services.Data.Path;
+        if (new FileResources(data, scene.Services.Log).Load<Sprite>(SpriteName) is { } sprite)
+        {
+            var picture = Place(root.AddChild("sprite"), SpriteRect);
+            picture.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
+        }
 
         var mask = Place(root.AddChild("mask"), MaskRect);
         mask.AddComponent(new Image { Color = MaskColor });

@@ -19,6 +19,9 @@ public sealed class ProbeWindowTests : IDisposable
     public ProbeWindowTests(XvfbServer x)
     {
         _x = x;
+        Directory.CreateDirectory(_data);
+        // half-transparent white, blended over the button
+        PngWriter.Solid(Path.Combine(_data, InputProbeScene.SpriteName + ".png"), 8, 8, 255, 255, 255, 128);
         _app = AppProcess.Start(x.Display, _data, scene: "probe");
         _app.WaitForLine("window shown");
         _window = _app.FindWindow(x.Display);
@@ -51,9 +54,16 @@ public sealed class ProbeWindowTests : IDisposable
         Assert.Equal(inTitle, shot.Count(title));
 
         var (bx, by, bw, bh) = Pixels(InputProbeScene.ButtonRect);
-        Assert.True(shot.Count(bx, by, bw, bh, Rgb(InputProbeScene.ButtonColor)) > bw * bh * 0.8);
+        // the button, less the sprite over its right end and the label
+        Assert.True(shot.Count(bx, by, bw, bh, Rgb(InputProbeScene.ButtonColor)) > bw * bh * 0.65);
         // rounded corners: the very corner shows the background
         Assert.Equal(Rgb(InputProbeScene.Background), shot[bx + 1, by + 1]);
+
+        // a PNG with straight alpha is premultiplied on loading: half white over the blue, not plain white
+        var (sx, sy, sw, sh) = Pixels(InputProbeScene.SpriteRect);
+        var button = Rgb(InputProbeScene.ButtonColor);
+        var blended = ((byte)((255 + button.Item1) / 2), (byte)((255 + button.Item2) / 2), (byte)((255 + button.Item3) / 2));
+        Assert.True(shot.Count(sx + 2, sy + 2, sw - 4, sh - 4, blended, tolerance: 4) == (sw - 4) * (sh - 4), $"sprite pixel {shot[sx + sw / 2, sy + sh / 2]}");
 
         // the oversized child of the mask fills the mask and nothing beyond it
         var (mx, my, mw, mh) = Pixels(InputProbeScene.MaskRect);
@@ -94,6 +104,34 @@ public sealed class ProbeWindowTests : IDisposable
         _window.Type("好😀");
         _app.WaitForLine("probe text 好");
         _app.WaitForLine("probe text 😀");
+    }
+
+    [Fact]
+    public void AResizedWindowDrawsTheCanvasAtItsNewScale()
+    {
+        _window.Resize(720, 900);
+        _app.WaitForLine("window resized 720x900");
+        _app.WaitForLine("window shown 720x900");
+        var shot = _window.Capture();
+        Assert.Equal((720, 900), (shot.Width, shot.Height));
+        float scale = new CanvasScaler { ReferenceResolution = new(1080, 1920), MatchWidthOrHeight = 0.5f }.ScaleFactorFor(new(720, 900));
+        var r = InputProbeScene.ButtonRect;
+        int left = (int)(r.X * scale), top = 900 - (int)(r.YMax * scale), width = (int)(r.Width * scale), height = (int)(r.Height * scale);
+        var blue = Rgb(InputProbeScene.ButtonColor);
+        Assert.True(shot.Count(left + 20, top + 4, width - 40, height - 8, blue) > (width - 40) * (height - 8) * 0.7);
+        Assert.Equal(Rgb(InputProbeScene.Background), shot[left - 3, top + height / 2]);
+        // the title keeps to the top edge
+        Assert.True(shot.Count(0, 0, 720, (int)(300 * scale), Rgb(InputProbeScene.TitleColor)) > 1000);
+    }
+
+    [Fact]
+    public void LosingAndRegainingTheFocusPausesAndResumes()
+    {
+        _window.Focus();
+        _window.FocusRoot();
+        _app.WaitForLine("probe pause True");
+        _window.Focus();
+        _app.WaitForLine("probe pause False");
     }
 
     [Fact]

@@ -79,6 +79,21 @@ public sealed class AppWindow
     /// <summary>Gives the window the keyboard focus (there is no window manager to do it).</summary>
     public void Focus() => XTool.Run(Display, "xdotool", "windowfocus", "--sync", Id);
 
+    /// <summary>Moves the keyboard focus to the screen's root window: this window loses it.</summary>
+    public void FocusRoot()
+    {
+        string info = XTool.Run(Display, "xwininfo", "-root");
+        string id = info.Split('\n').First(l => l.Contains("Window id:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        XTool.Run(Display, "xdotool", "windowfocus", id);
+    }
+
+    /// <summary>Sets the client size, as a user dragging the border would.</summary>
+    public AppWindow Resize(int width, int height)
+    {
+        XTool.Run(Display, "xdotool", "windowsize", "--sync", Id, I(width), I(height));
+        return Of(Display, Id);
+    }
+
     /// <summary>Key presses by X key name, such as "Return" or "ctrl+v".</summary>
     public void Keys(params string[] names) => XTool.Run(Display, "xdotool", new[] { "key", "--delay", "30" }.Concat(names).ToArray());
 

@@ -9,6 +9,7 @@ public static class XTool
     {
         ["xdotool"] = "xdotool",
         ["import"] = "imagemagick",
+        ["xwininfo"] = "x11-utils",
         ["Xvfb"] = "xvfb",
     };
 
