@@ -14,15 +14,7 @@ public partial class ChengJiuManager
             log.Info("未监测到成就数据");
             return -1;
         }
-        FileCheck check;
-        try
-        {
-            check = DigestedFile.Check(data.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            check = FileCheck.Failed(e.Message);
-        }
+        FileCheck check = DigestedFile.CheckFile(data, path);
         if (!check.Ok)
         {
             log.Info("成就被修改过");

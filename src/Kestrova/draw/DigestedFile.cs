@@ -24,6 +24,19 @@ public static class DigestedFile
     public static string Compose(string digestInput) =>
         string.Format("{0}\n{1}\n</{2}>", digestInput, Tail(Digest(digestInput)), RootName);
 
+    /// <summary>Reads a file and checks it; a file that cannot be read fails the check.</summary>
+    public static FileCheck CheckFile(Kestrova.Engine.DataFolder data, string path)
+    {
+        try
+        {
+            return Check(data.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileCheck.Failed(e.Message);
+        }
+    }
+
     /// <summary>Checks a file's text: its digest input against the digest stored in the root's last child.</summary>
     public static FileCheck Check(string text)
     {

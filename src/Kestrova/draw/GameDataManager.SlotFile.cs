@@ -30,15 +30,7 @@ public sealed partial class GameDataManager
             log.Info("未监测到存档 开启新游戏");
             return -1;
         }
-        FileCheck check;
-        try
-        {
-            check = DigestedFile.Check(data.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            check = FileCheck.Failed(e.Message);
-        }
+        FileCheck check = DigestedFile.CheckFile(data, path);
         if (!check.Ok)
         {
             log.Info("存档被修改过");
