@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Kestrova.App;
@@ -86,13 +85,7 @@ public sealed class UiKitDemo : Component
             return 0;
         };
         popBox.Show(info);
-        StartRoutine(ReportButtonPlace());
-    }
-
-    /// <summary>The grid places the buttons at the end of the frame; the next frame tells where.</summary>
-    private IEnumerator ReportButtonPlace()
-    {
-        yield return null;
+        Layout.ForceRebuildImmediate(popBox.Rect);
         var c = popBox.Button(0).Rect.WorldRect.Center;
         Engine.Log.Info($"demo: dialog shown, button 0 at {F(c.X)} {F(c.Y)}");
     }
