@@ -9,7 +9,7 @@ public sealed class LaunchOptions
 
     public string? FontPath { get; private set; }
 
-    /// <summary>"app" (the default) or "probe", the window's self-check scene.</summary>
+    /// <summary>"app" (the default), "probe", the window's self-check scene, or "uikit-demo", the shared list and dialog on their own.</summary>
     public string SceneName { get; private set; } = "app";
 
     public int? Frames { get; private set; }
@@ -17,7 +17,7 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
 
     public const string Usage =
-        "usage: kestrova [--data DIR] [--lang LOCALE] [--font PATH[:INDEX]] [--scene app|probe] [--frames N] [--screenshot FILE.png]";
+        "usage: kestrova [--data DIR] [--lang LOCALE] [--font PATH[:INDEX]] [--scene app|probe|uikit-demo] [--frames N] [--screenshot FILE.png]";
 
     /// <exception cref="ArgumentException">An unknown flag, or a flag without its value.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -36,7 +36,7 @@ public sealed class LaunchOptions
                 case "--font": o.FontPath = Value(); break;
                 case "--scene":
                     o.SceneName = Value();
-                    if (o.SceneName is not ("app" or "probe")) throw new ArgumentException($"unknown scene {o.SceneName}");
+                    if (o.SceneName is not ("app" or "probe" or "uikit-demo")) throw new ArgumentException($"unknown scene {o.SceneName}");
                     break;
                 case "--frames":
                     o.Frames = int.TryParse(Value(), out int n) && n > 0 ? n : throw new ArgumentException("--frames needs a positive number");

@@ -78,6 +78,7 @@ public static class Program
         var scene = new Scene(services);
         scene.SetScreen(window.Width, window.Height);
         if (options.SceneName == "probe") InputProbeScene.Build(scene);
+        else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
         else AppScene.Build(scene);
         return DesktopHost.Run(scene, fonts, window);
     }
