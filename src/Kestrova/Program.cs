@@ -8,6 +8,7 @@ public static class Program
     private const int ExitUsage = 2;
     private const int ExitNoDisplay = 3;
     private const int ExitNoFont = 4;
+    private const int ExitNoData = 6;
     private const int ExitCrash = 1;
 
     public static int Main(string[] args)
@@ -28,10 +29,11 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
+        var locator = FontLocator.ForSystem();
         FontSet fonts;
         try
         {
-            fonts = FontLocator.ForSystem().Locate(FontLocator.Setting(options.FontPath));
+            fonts = locator.Locate(FontLocator.Setting(options.FontPath));
         }
         catch (FontNotFoundException e)
         {
@@ -39,10 +41,22 @@ public static class Program
             return ExitNoFont;
         }
 
-        var data = new DataFolder(options.DataPath ?? DataFolder.DefaultPath());
-        using var log = new ConsoleFileLog(Path.Combine(data.Path, "kestrova.log"));
+        DataFolder data;
+        ConsoleFileLog log;
         try
         {
+            data = new DataFolder(options.DataPath ?? DataFolder.DefaultPath());
+            log = new ConsoleFileLog(Path.Combine(data.Path, "kestrova.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            return ExitNoData;
+        }
+        using var _ = log;
+        try
+        {
+            foreach (var note in locator.Notes) log.Info($"fonts: {note}");
             return Run(options, fonts, data, log);
         }
         catch (Exception e)

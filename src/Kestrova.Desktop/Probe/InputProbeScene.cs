@@ -5,7 +5,7 @@ namespace Kestrova.Desktop;
 
 /// <summary>
 /// A fixed scene for checking the window itself: a Chinese title, a button that counts its clicks,
-/// a clipping mask with an oversized child, and a logger of keys, text and wheel turns.
+/// a clipping mask with an oversized child, a quit button, and a logger of keys, text and wheel turns.
 /// Everything it hears goes to the log as "probe ..." lines.
 /// </summary>
 public static class InputProbeScene
@@ -20,6 +20,9 @@ public static class InputProbeScene
     public static readonly Rect TitleRect = new(40, 1920 - 60 - 200, 1000, 200);
     public static readonly Rect ButtonRect = new(240, 840, 600, 240);
     public static readonly Rect MaskRect = new(340, 200, 400, 200);
+
+    /// <summary>A button that asks the platform to quit.</summary>
+    public static readonly Rect QuitRect = new(40, 40, 200, 120);
 
     /// <summary>Where the optional sprite is drawn: over the button's right end.</summary>
     public static readonly Rect SpriteRect = new(640, 880, 160, 160);
@@ -57,6 +60,10 @@ public static class InputProbeScene
             countLabel.Text = $"点击 {clicks}";
             scene.Services.Log.Info($"probe click {clicks}");
         });
+
+        var quit = Place(root.AddChild("quit"), QuitRect);
+        quit.AddComponent(new Image { Color = Color.FromBytes(60, 60, 60) });
+        quit.AddComponent(new Button()).OnClick(() => scene.Services.Platform.Quit());
 
         var data = scene.Services.Data.Path;
         if (new FileResources(data, scene.Services.Log).Load<Sprite>(SpriteName) is { } sprite)

@@ -34,6 +34,7 @@ public sealed class FontLocator
 
     private readonly Func<string, string?> _match;
     private readonly IReadOnlyList<string> _knownFonts;
+    private readonly List<string> _notes = new();
 
     /// <param name="match">Answers a fontconfig pattern with "file:index", or null when nothing matches.</param>
     /// <param name="knownFonts">Files tried when the match gives no Chinese font.</param>
@@ -42,6 +43,9 @@ public sealed class FontLocator
         _match = match;
         _knownFonts = knownFonts ?? KnownChineseFonts;
     }
+
+    /// <summary>What the last search passed over and why (an unreadable match, a missing Latin font), for the log.</summary>
+    public IReadOnlyList<string> Notes => _notes;
 
     /// <summary>A locator that asks the system's fontconfig.</summary>
     public static FontLocator ForSystem() => new(FontConfig.Match);
@@ -57,11 +61,16 @@ public sealed class FontLocator
     /// <exception cref="FontNotFoundException">No Chinese font could be read.</exception>
     public FontSet Locate(string? pathSetting)
     {
+        _notes.Clear();
         var primary = string.IsNullOrEmpty(pathSetting) ? FindChinese() : FromSetting(pathSetting);
         var faces = new List<FontFace> { primary };
-        if (Spec(_match(LatinPattern)) is { } latin && (latin.Path != primary.SourcePath || latin.Index != primary.Index)
-            && TryLoad(latin.Path, latin.Index, out var face, out _))
-            faces.Add(face);
+        if (Spec(_match(LatinPattern)) is not { } latin)
+            _notes.Add($"no Latin font matched {LatinPattern}; characters the Chinese font lacks are left blank");
+        else if (latin.Path != primary.SourcePath || latin.Index != primary.Index)
+        {
+            if (TryLoad(latin.Path, latin.Index, out var face, out string? error)) faces.Add(face);
+            else _notes.Add($"Latin font {latin.Path}:{latin.Index} unreadable: {error}");
+        }
         return new FontSet(faces);
     }
 
@@ -79,13 +88,18 @@ public sealed class FontLocator
     {
         var candidates = new List<(string Path, int Index)>();
         if (Spec(_match(ChinesePattern)) is { } matched) candidates.Add(matched);
+        else _notes.Add($"fontconfig matched nothing for {ChinesePattern} (is fc-match installed?)");
         candidates.AddRange(_knownFonts.Select(p => (p, 0)));
         foreach (var (path, index) in candidates)
-            if (TryLoad(path, index, out var face, out _) && FontFile.HasGlyph(face.Data, ChineseProbe))
-                return face;
+        {
+            if (!File.Exists(path)) continue;
+            if (!TryLoad(path, index, out var face, out string? error)) _notes.Add($"font {path}:{index} unreadable: {error}");
+            else if (!FontFile.HasGlyph(face.Data, ChineseProbe)) _notes.Add($"font {face} has no Chinese characters");
+            else return face;
+        }
         throw new FontNotFoundException(
             $"No Chinese font was found. Install one with: sudo apt-get install {ChineseFontPackage} " +
-            "(or name a font file with --font PATH or KESTROVA_FONT).");
+            "(or name a font file with --font PATH or KESTROVA_FONT)." + (_notes.Count > 0 ? " Passed over: " + string.Join("; ", _notes) : ""));
     }
 
     /// <summary>"file:index" splits at the last colon when what follows is a number and the whole is no file.</summary>
@@ -154,7 +168,7 @@ public static class FontConfig
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            // fontconfig is not installed: the caller falls back to known files
+            // fontconfig is not installed: the locator notes it and falls back to known files
             return null;
         }
     }

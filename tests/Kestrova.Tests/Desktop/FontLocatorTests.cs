@@ -35,6 +35,17 @@ public class FontLocatorTests
     }
 
     [Fact]
+    public void WhatTheSearchPassedOverIsNoted()
+    {
+        var locator = With(Latin + ":0", null, SystemFonts.MicroHeiCollection);
+        var set = locator.Locate(null);
+        Assert.Equal(SystemFonts.MicroHeiCollection, set.Primary.SourcePath);
+        Assert.Single(set.Faces);
+        Assert.Contains(locator.Notes, n => n.Contains("has no Chinese characters"));
+        Assert.Contains(locator.Notes, n => n.Contains("no Latin font"));
+    }
+
+    [Fact]
     public void NoChineseFontNamesThePackageToInstall()
     {
         // fontconfig answers with its best match even when it has no Chinese

@@ -135,9 +135,18 @@ public sealed class ProbeWindowTests : IDisposable
     }
 
     [Fact]
-    public void QuitEndsTheAppAndItsComponentsHearIt()
+    public void ASignalToEndClosesTheWindowAndTheComponentsHearTheQuit()
     {
         _app.RequestQuit();
+        Assert.Equal(0, _app.WaitForExit());
+        Assert.Contains("probe quit", File.ReadAllText(_app.LogFile));
+    }
+
+    [Fact]
+    public void TheQuitServiceEndsTheApp()
+    {
+        var (qx, qy, qw, qh) = Pixels(InputProbeScene.QuitRect);
+        _window.Click(qx + qw / 2, qy + qh / 2);
         Assert.Equal(0, _app.WaitForExit());
         Assert.Contains("probe quit", File.ReadAllText(_app.LogFile));
     }
