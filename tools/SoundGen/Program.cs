@@ -1,6 +1,9 @@
 namespace SoundGen;
 
-/// <summary>Writes the app's sound clips: 16-bit PCM mono WAV at 22050 Hz.</summary>
+/// <summary>
+/// Writes the app's sound clips: 16-bit PCM mono WAV at 22050 Hz.
+/// Run from the repository: dotnet run --project tools/SoundGen -- src/Kestrova/assets/sound
+/// </summary>
 public static class Program
 {
     private const int Rate = 22050;

@@ -14,19 +14,24 @@ internal static class DialogLayout
     public static void FromBottom(SceneObject o, float bottom, Vector2 size) =>
         o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), size);
 
+    /// <summary>The panel leaves this much on each side of a row of two dialog buttons.</summary>
+    public const float PlaneInset = 20;
+
+    public const float PlaneWidth = Theme.DialogWidth + 2 * PlaneInset;
+
     /// <summary>The dim full-screen root that takes the pointer, and the panel on it.</summary>
     public static (SceneObject Root, SceneObject Plane) Frame(SceneObject parent, string name, float planeHeight)
     {
         var root = Widgets.Blocker(parent, name);
         var plane = Widgets.Panel(root, "plane");
-        plane.Rect.SizeDelta = new Vector2(Theme.DialogWidth, planeHeight);
+        plane.Rect.SizeDelta = new Vector2(PlaneWidth, planeHeight);
         return (root, plane);
     }
 
     public static Label Title(SceneObject plane)
     {
         var o = Widgets.Label(plane, "title", "", Theme.TitleSize);
-        FromTop(o, 30, new Vector2(Theme.DialogWidth - 2 * Theme.Margin, 90));
+        FromTop(o, 30, new Vector2(PlaneWidth - 2 * Theme.Margin, 90));
         var label = o.RequireComponent<Label>();
         label.Color = Theme.TextTitle;
         label.FontStyle = FontStyle.Bold;
@@ -36,7 +41,7 @@ internal static class DialogLayout
     public static Label Version(SceneObject plane)
     {
         var o = Widgets.Label(plane, "version", "", Theme.SmallTextSize, TextAlign.MiddleRight);
-        FromBottom(o, 16, new Vector2(Theme.DialogWidth - 2 * Theme.Margin, 50));
+        FromBottom(o, 16, new Vector2(PlaneWidth - 2 * Theme.Margin, 50));
         var label = o.RequireComponent<Label>();
         label.Color = Theme.TextMuted;
         return label;
