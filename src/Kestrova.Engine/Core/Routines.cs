@@ -78,20 +78,21 @@ public sealed class Routine
 public sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _startedSinceFrame = new();
 
-    public int Count => _routines.Count;
+    public int Count => _routines.Count + _startedSinceFrame.Count;
 
     public Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        // the body runs up to its first yield at once, as a started routine does
-        if (r.Step()) _routines.Add(r);
+        // the body runs up to its first yield at once; it resumes from the next frame on
+        if (r.Step()) _startedSinceFrame.Add(r);
         return r;
     }
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _routines.Where(r => r.Owner == owner)) r.Stop();
+        foreach (var r in _routines.Concat(_startedSinceFrame).Where(r => r.Owner == owner)) r.Stop();
     }
 
     internal void StepAll()
@@ -103,5 +104,12 @@ public sealed class RoutineRunner
             r.Step();
         }
         _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>At a frame's start: routines started since the last one join the stepping.</summary>
+    internal void AdmitStarted()
+    {
+        _routines.AddRange(_startedSinceFrame);
+        _startedSinceFrame.Clear();
     }
 }

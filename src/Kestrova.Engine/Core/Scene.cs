@@ -95,6 +95,7 @@ public sealed class Scene
         if (!_started) Start();
         FrameCount++;
         Time += deltaSeconds;
+        Routines.AdmitStarted();
         Input.DispatchQueued();
         foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())
         {

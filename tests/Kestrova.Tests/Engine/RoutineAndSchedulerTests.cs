@@ -38,6 +38,31 @@ public sealed class RoutineAndSchedulerTests : IDisposable
         Assert.False(r.IsRunning);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public Func<IEnumerator>? Body;
+
+        public override void Update()
+        {
+            if (Body == null) return;
+            StartRoutine(Body());
+            Body = null;
+        }
+    }
+
+    [Fact]
+    public void ARoutineStartedDuringAFrameResumesOnTheNextFrame()
+    {
+        var starter = host.Scene.Root.AddChild("starter").AddComponent(new StartsInUpdate());
+        host.Step();
+        starter.Body = () => Counting("u", 1);
+        host.Step();
+        int started = host.Scene.FrameCount;
+        Assert.Equal(new[] { $"u0@{started}" }, steps);
+        host.Step();
+        Assert.Equal(new[] { $"u0@{started}", $"u done@{started + 1}" }, steps);
+    }
+
     [Fact]
     public void WaitUntilResumesOnTheFrameTheConditionHolds()
     {
