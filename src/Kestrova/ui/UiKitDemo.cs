@@ -18,6 +18,7 @@ public sealed class UiKitDemo : Component
     private readonly PopBoxUI popBox;
     private readonly LogUI toast;
     private readonly List<CellDataInfo> rows = new();
+    private bool toastShown;
 
     public UiKitDemo(ScroViewList list, PopBoxUI popBox, LogUI toast)
     {
@@ -69,6 +70,15 @@ public sealed class UiKitDemo : Component
         for (int i = 0; i < RowCount; i++) rows.Add(new CellStringInfo { KeyIndex = i, Title = $"第 {i} 行" });
         list.UpdateShow(rows, false);
         Engine.Log.Info($"demo: ready, list top {F(list.Rect.WorldRect.YMax)}");
+    }
+
+    /// <summary>Tells the log when the toast comes and goes, with the scene time.</summary>
+    public override void Update()
+    {
+        bool shown = toast.SceneObject.ActiveSelf;
+        if (shown == toastShown) return;
+        toastShown = shown;
+        Engine.Log.Info($"demo: toast {(shown ? "shown" : "hidden")} at {Scene.Time.ToString("0.000", CultureInfo.InvariantCulture)}");
     }
 
     private void RowClicked(CellDataInfo row, int type)

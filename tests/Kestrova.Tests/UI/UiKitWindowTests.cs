@@ -19,6 +19,14 @@ public sealed class UiKitWindowTests : IDisposable
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 
+    private static readonly (byte, byte, byte) ToastShade = ToByte(Theme.ToastBackground, Theme.Background);
+
+    private static (byte, byte, byte) ToByte(Kestrova.Engine.Color over, Kestrova.Engine.Color under)
+    {
+        static byte Mix(float a, float b, float alpha) => (byte)Math.Round((a * alpha + b * (1 - alpha)) * 255);
+        return (Mix(over.R, under.R, over.A), Mix(over.G, under.G, over.A), Mix(over.B, under.B, over.A));
+    }
+
     private static float[] Numbers(string line, string after) =>
         line[(line.IndexOf(after, StringComparison.Ordinal) + after.Length)..]
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -49,5 +57,14 @@ public sealed class UiKitWindowTests : IDisposable
         app.WaitForLine("demo: dialog button 0");
         Assert.Single(app.Lines, l => l.Contains("clicked", StringComparison.Ordinal));
         Assert.True(row >= 5, $"the list scrolled before the click (row {row})");
+
+        // the handler's toast is on screen, then hides itself 1.5 s of scene time later
+        float shownAt = Numbers(app.WaitForLine("demo: toast shown at"), "shown at")[0];
+        int darkWhileShown = window.Capture().Count(ToastShade, 40);
+        float hiddenAt = Numbers(app.WaitForLine("demo: toast hidden at"), "hidden at")[0];
+        int darkAfter = window.Capture().Count(ToastShade, 40);
+        Assert.InRange(hiddenAt - shownAt, 1.45f, 1.6f);
+        Assert.True(darkWhileShown > 2000, $"toast pixels while shown: {darkWhileShown}");
+        Assert.True(darkAfter < darkWhileShown / 20, $"toast pixels after it hid: {darkAfter}");
     }
 }
