@@ -104,6 +104,11 @@ public sealed class ProbeWindowTests : IDisposable
         _window.Type("好😀");
         _app.WaitForLine("probe text 好");
         _app.WaitForLine("probe text 😀");
+
+        // a paste arrives as one text, its line break dropped
+        _window.SetClipboard("粘贴\n🎉ok");
+        _window.Keys("ctrl+v");
+        _app.WaitForLine("probe text 粘贴🎉ok");
     }
 
     [Fact]

@@ -103,6 +103,21 @@ public sealed class AppWindow
     /// </summary>
     public void Type(string text) => XTool.Run(Display, "xdotool", "type", "--delay", "120", text);
 
+    /// <summary>Puts text on the display's clipboard; xclip keeps serving it in the background until the server ends.</summary>
+    public void SetClipboard(string text)
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"kestrova-clip-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, text);
+        try
+        {
+            XTool.RunLeavingServer(Display, "xclip", "-selection", "clipboard", "-i", file);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     /// <summary>What the window shows now.</summary>
     public Screenshot Capture()
     {

@@ -10,6 +10,7 @@ public static class XTool
         ["xdotool"] = "xdotool",
         ["import"] = "imagemagick",
         ["xwininfo"] = "x11-utils",
+        ["xclip"] = "xclip",
         ["Xvfb"] = "xvfb",
     };
 
@@ -38,6 +39,24 @@ public static class XTool
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed ({process.ExitCode}): {stderr.Result}");
         return stdout.Result;
+    }
+
+    /// <summary>
+    /// Runs a tool that leaves a child serving in the background (xclip): its output is not captured,
+    /// since the child would hold the pipes open; only the parent's exit is awaited.
+    /// </summary>
+    public static void RunLeavingServer(string display, string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var process = StartOrExplain(info);
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{tool} {string.Join(' ', args)} did not finish within 20 s");
+        }
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed ({process.ExitCode})");
     }
 
     /// <summary>Starts a process; a missing program is reported with the Debian package that brings it.</summary>
