@@ -5,11 +5,11 @@ namespace Kestrova;
 
 public static class Program
 {
-    private const int ExitUsage = 2;
-    private const int ExitNoDisplay = 3;
-    private const int ExitNoFont = 4;
-    private const int ExitNoData = 6;
-    private const int ExitCrash = 1;
+    public const int ExitUsage = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitNoFont = 4;
+    public const int ExitNoData = 6;
+    public const int ExitCrash = 1;
 
     public static int Main(string[] args)
     {

@@ -78,9 +78,9 @@ public sealed class FontLocator
     {
         var (path, index) = SplitSetting(setting);
         if (!TryLoad(path, index, out var face, out string? error))
-            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT cannot be read: {path}: {error}");
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT cannot be read: {path}: {error}. {InstallHint}");
         if (!FontFile.HasGlyph(face.Data, ChineseProbe))
-            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT has no Chinese characters: {face}");
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT has no Chinese characters: {face}. {InstallHint}");
         return face;
     }
 
@@ -101,6 +101,9 @@ public sealed class FontLocator
             $"No Chinese font was found. Install one with: sudo apt-get install {ChineseFontPackage} " +
             "(or name a font file with --font PATH or KESTROVA_FONT)." + (_notes.Count > 0 ? " Passed over: " + string.Join("; ", _notes) : ""));
     }
+
+    private static string InstallHint =>
+        $"Name a Chinese font, or leave the setting out to use the system's (sudo apt-get install {ChineseFontPackage})";
 
     /// <summary>"file:index" splits at the last colon when what follows is a number and the whole is no file.</summary>
     public static (string Path, int Index) SplitSetting(string setting)

@@ -46,8 +46,19 @@ public sealed class AppStartTests : IDisposable
     public void WithoutADisplayTheAppSaysSoAndFails()
     {
         using var app = AppProcess.Start(null, _data);
-        Assert.NotEqual(0, app.WaitForExit());
+        Assert.Equal(Program.ExitNoDisplay, app.WaitForExit());
         Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", app.Output);
+    }
+
+    [Fact]
+    public void AFontWithoutChineseIsRefusedNamingThePackage()
+    {
+        string latin = SystemFonts.LatinFile();
+        using var app = AppProcess.Start(_x.Display, _data, args: new[] { "--font", latin });
+        Assert.Equal(Program.ExitNoFont, app.WaitForExit());
+        Assert.Contains("has no Chinese characters", app.Output);
+        Assert.Contains("apt-get install fonts-wqy-microhei", app.Output);
+        Assert.DoesNotContain("window shown", app.Output);
     }
 
     [Fact]
