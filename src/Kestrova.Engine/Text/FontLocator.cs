@@ -64,7 +64,7 @@ public sealed class FontLocator
         _notes.Clear();
         var primary = string.IsNullOrEmpty(pathSetting) ? FindChinese() : FromSetting(pathSetting);
         var faces = new List<FontFace> { primary };
-        if (Spec(_match(LatinPattern)) is not { } latin)
+        if (ParseMatch(_match(LatinPattern)) is not { } latin)
             _notes.Add($"no Latin font matched {LatinPattern}; characters the Chinese font lacks are left blank");
         else if (latin.Path != primary.SourcePath || latin.Index != primary.Index)
         {
@@ -87,7 +87,7 @@ public sealed class FontLocator
     private FontFace FindChinese()
     {
         var candidates = new List<(string Path, int Index)>();
-        if (Spec(_match(ChinesePattern)) is { } matched) candidates.Add(matched);
+        if (ParseMatch(_match(ChinesePattern)) is { } matched) candidates.Add(matched);
         else _notes.Add($"fontconfig matched nothing for {ChinesePattern} (is fc-match installed?)");
         candidates.AddRange(_knownFonts.Select(p => (p, 0)));
         foreach (var (path, index) in candidates)
@@ -114,7 +114,7 @@ public sealed class FontLocator
         return (setting, 0);
     }
 
-    private static (string Path, int Index)? Spec(string? answer)
+    private static (string Path, int Index)? ParseMatch(string? answer)
     {
         if (string.IsNullOrWhiteSpace(answer)) return null;
         answer = answer.Trim();
