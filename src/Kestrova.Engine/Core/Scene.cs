@@ -34,6 +34,9 @@ public sealed class Scene
     /// <summary>Seconds of scene time (the sum of the frame steps).</summary>
     public double Time { get; private set; }
 
+    /// <summary>Seconds of scene time the current frame steps.</summary>
+    public float DeltaTime { get; private set; }
+
     public Vector2 ScreenSize { get; private set; }
 
     /// <summary>The screen's safe area in pixels, y measured from the bottom.</summary>
@@ -95,6 +98,7 @@ public sealed class Scene
         if (!_started) Start();
         FrameCount++;
         Time += deltaSeconds;
+        DeltaTime = deltaSeconds;
         Routines.AdmitStarted();
         Input.DispatchQueued();
         foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())

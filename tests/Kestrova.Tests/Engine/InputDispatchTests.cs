@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Engine;
@@ -100,7 +101,7 @@ public sealed class InputDispatchTests : IDisposable
         host.Tap(row);
         Assert.Equal(new[] { "click row0" }, log);
         var from = row.Rect.WorldRect.Center;
-        host.Drag(from, from + new Vector2(0, 300));
+        host.DragAndHold(from, from + new Vector2(0, 300));
 
         Assert.Equal(new[] { "click row0" }, log);
         Assert.False(rowButton.IsPressed);
@@ -134,6 +135,7 @@ public sealed class InputDispatchTests : IDisposable
         host.Tap(row);
         host.Wheel(view, -3);
         host.Drag(row.Rect.WorldRect.Center, row.Rect.WorldRect.Center + new Vector2(0, 300));
+        host.StepSeconds(0.5);
         Assert.Empty(log);
         Assert.Equal(0, scroll.Content.AnchoredPosition.Y);
 

@@ -76,6 +76,7 @@ public sealed class ReportListTests : IDisposable
         Assert.Equal(lines[^1].showtext, Shown()[^1].Text);
         Assert.InRange(report.Pool.Count, 8, 10);
         host.Wheel(view.SceneObject, 100);
+        host.StepSeconds(0.5);
         Assert.Equal(0f, view.Content.AnchoredPosition.Y);
         Assert.Equal(lines[0].showtext, Shown()[0].Text);
         Assert.InRange(report.Pool.Count, 8, 10);
@@ -87,8 +88,10 @@ public sealed class ReportListTests : IDisposable
         for (int i = 0; i < 20; i++) lines.Add(Line("a"));
         report.UpdateReport();
         host.Wheel(view.SceneObject, 3);
+        host.StepSeconds(0.5);
         lines.Add(Line("new"));
         host.Wheel(view.SceneObject, 1);
+        host.StepSeconds(0.5);
         Assert.Contains("reportList.Count=21 ; posyList.count=20", host.Log.Errors);
         Assert.Equal(21, report.Positions.Count);
         Assert.Equal(view.ScrollRange, view.Content.AnchoredPosition.Y, 2);

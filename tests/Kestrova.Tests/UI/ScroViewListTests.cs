@@ -71,15 +71,21 @@ public sealed class ScroViewListTests
         f.List.UpdateShow(rows, false);
         int pool = f.Pool().Count;
         f.Filled = 0;
+        // subscribed after the list: each move has redrawn the cells shown by then, once
+        int redrawn = 0;
+        f.View.ValueChanged += _ => redrawn += f.Visible().Count;
         f.Host.Wheel(f.View.SceneObject, -3);
+        f.Host.StepSeconds(0.5);
         float y = f.Content.AnchoredPosition.Y;
         Assert.True(y > 0, "the wheel scrolled down");
         var visible = f.Visible();
-        Assert.Equal(visible.Count, f.Filled);
+        Assert.True(redrawn > visible.Count, "the glide redrew on its way");
+        Assert.Equal(redrawn, f.Filled);
         Assert.Equal(360f, y);
         Assert.Equal(Enumerable.Range(1, 7), visible.Select(v => v.Row));
         for (int i = 0; i < 30; i++) f.Host.Wheel(f.View.SceneObject, -3);
         for (int i = 0; i < 30; i++) f.Host.Wheel(f.View.SceneObject, 3);
+        f.Host.StepSeconds(0.5);
         Assert.InRange(f.Pool().Count, pool, pool + 2);
         Assert.Equal(0, f.Visible()[0].Row);
     }
@@ -108,6 +114,7 @@ public sealed class ScroViewListTests
         f.List.UpdateShow(rows, false);
         rows[1] = new ListFixture.NumberedRow(99);
         f.Host.Wheel(f.View.SceneObject, -1);
+        f.Host.StepSeconds(0.5);
         Assert.Equal(new[] { 0, 2, 3, 4, 5, 99 }, f.Visible().Select(v => v.Row));
     }
 

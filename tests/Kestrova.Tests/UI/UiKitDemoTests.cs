@@ -28,6 +28,7 @@ public sealed class UiKitDemoTests : IDisposable
         Assert.Contains("demo: ready", host.Log.Messages.First(), StringComparison.Ordinal);
         Assert.Contains("第 0 行", Shown(list));
         for (int i = 0; i < 10; i++) host.Wheel(list, -1);
+        host.StepSeconds(0.5);
         Assert.DoesNotContain("第 0 行", Shown(list));
 
         var cell = list.SelfAndDescendants().First(o => o.Name.StartsWith("cell", StringComparison.Ordinal) && o.ActiveSelf
