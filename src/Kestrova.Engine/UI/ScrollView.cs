@@ -39,6 +39,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
         get => _content ?? FindContent() ?? throw new InvalidOperationException($"scroll view '{SceneObject}' has no content");
         set
         {
+            StopMotion();
             _content = value;
             AnchorToTop(value);
         }
