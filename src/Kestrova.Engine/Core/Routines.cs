@@ -90,11 +90,6 @@ public sealed class RoutineRunner
         return r;
     }
 
-    public void StopAll(Component owner)
-    {
-        foreach (var r in _routines.Concat(_startedSinceFrame).Where(r => r.Owner == owner)) r.Stop();
-    }
-
     internal void StepAll()
     {
         foreach (var r in _routines.ToArray())

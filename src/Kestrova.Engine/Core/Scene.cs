@@ -64,9 +64,6 @@ public sealed class Scene
     /// <summary>Pixel position (y from the top) to canvas position (y from the bottom).</summary>
     public Vector2 ScreenToCanvas(Vector2 pixel) => new(pixel.X / ScaleFactor, (ScreenSize.Y - pixel.Y) / ScaleFactor);
 
-    /// <summary>Canvas position to pixel position (y from the top).</summary>
-    public Vector2 CanvasToScreen(Vector2 canvas) => new(canvas.X * ScaleFactor, ScreenSize.Y - canvas.Y * ScaleFactor);
-
     public bool IsStarted => _started;
 
     /// <summary>Runs the creation set-up of every component of the tree, before any frame.</summary>

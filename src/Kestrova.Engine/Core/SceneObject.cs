@@ -128,14 +128,6 @@ public sealed class SceneObject
     public T RequireComponent<T>() where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"scene object '{Name}' has no {typeof(T).Name}");
 
-    /// <summary>The first component of a type on this object or below it, in tree order.</summary>
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        foreach (var o in SelfAndDescendants())
-            if (o.GetComponent<T>() is { } c) return c;
-        return null;
-    }
-
     /// <summary>This object and every descendant, depth first, parents before children.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {

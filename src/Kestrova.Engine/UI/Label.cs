@@ -46,8 +46,4 @@ public sealed class Label : Graphic
 
     /// <summary>The height the wrapped text needs at the rect's present width.</summary>
     public float PreferredHeight => GetLines().Count * LineHeight;
-
-    /// <summary>The width of the widest line without wrapping.</summary>
-    public float PreferredWidth =>
-        TextLayout.Wrap(Text, float.PositiveInfinity, FontSize, Engine.Text).Select(l => Engine.Text.MeasureWidth(l, FontSize)).DefaultIfEmpty(0).Max();
 }

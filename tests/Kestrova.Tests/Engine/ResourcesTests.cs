@@ -31,6 +31,15 @@ public sealed class ResourcesTests : IDisposable
         Assert.InRange(clip!.Length, 0.01f, 1f);
     }
 
+    [Fact]
+    public void AnImageSizesItsRectToItsSprite()
+    {
+        using var host = new HeadlessHost(o => o.AssetsPath = root);
+        var image = host.Scene.Root.AddChild("bg").AddComponent(new Image { Sprite = host.Services.Resources.Load<Sprite>("bg/bg001") });
+        image.SetNativeSize();
+        Assert.Equal((6f, 4f), (image.Rect.Width, image.Rect.Height));
+    }
+
     [Theory]
     [InlineData("bg/bg009")]
     [InlineData("click")]
