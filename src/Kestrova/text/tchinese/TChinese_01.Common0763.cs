@@ -2,7 +2,7 @@ namespace Kestrova.Text;
 
 public partial class TChinese_01
 {
-    /// <summary>Common texts 763 to 1199: traits, talents, schools, kinship terms.</summary>
+    /// <summary>Common texts 763 to 1199: here traits, talents, schools and kinship terms to 999; the rest follows.</summary>
     private static void CommonLg0763(string[] lg)
     {
         lg[763] = "雙胞胎";
@@ -142,11 +142,11 @@ public partial class TChinese_01
         lg[897] = "濱海大學";
         lg[898] = "西嶺醫科大學";
         lg[899] = "中原財經大學";
-        lg[900] = "南華理工大學";
+        lg[900] = "南嶺理工大學";
         lg[901] = "東州交通大學";
         lg[902] = "京華師範大學";
         lg[903] = "天衡政法大學";
-        lg[904] = "華夏科技大學";
+        lg[904] = "華嶽科技大學";
         lg[905] = "國立清源大學";
         lg[906] = "VoMtEl大學";
         lg[907] = "貴族大學";
