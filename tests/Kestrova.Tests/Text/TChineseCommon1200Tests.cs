@@ -1,0 +1,147 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+using Kestrova.Text;
+
+namespace Kestrova.Tests.Text;
+
+/// <summary>The Traditional Chinese common texts 1200 to 1580.</summary>
+public sealed partial class TChineseCommon1200Tests
+{
+    private const int First = 1200;
+    private const int Last = 1580;
+
+    private static readonly string[] Table = Build();
+
+    private static string[] Build()
+    {
+        TChinese_01.InitCommonLg(out var table);
+        return table;
+    }
+
+    private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
+
+    public static TheoryData<int, string> FixedTexts()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "tchinese-common-1200.json");
+        var data = new TheoryData<int, string>();
+        foreach (var row in JsonSerializer.Deserialize<List<FixedText>>(File.ReadAllText(path))!)
+        {
+            data.Add(row.Id, row.Text);
+        }
+        return data;
+    }
+
+    private sealed record FixedText([property: JsonPropertyName("id")] int Id, [property: JsonPropertyName("text")] string Text);
+
+    [Theory]
+    [MemberData(nameof(FixedTexts))]
+    public void FixedTextsAreStoredExactly(int id, string text)
+    {
+        Assert.Equal(text, Table[id]);
+    }
+
+    [Fact]
+    public void EveryIdHoldsATextWithoutCarriageReturnsOrTabs()
+    {
+        Assert.Equal(1581, Table.Length);
+        Assert.All(Ids, id =>
+        {
+            Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}");
+            Assert.DoesNotContain('\r', Table[id]);
+            Assert.DoesNotContain('\t', Table[id]);
+        });
+    }
+
+    private static readonly Dictionary<int, string> Placeholders = BuildPlaceholders();
+
+    private static Dictionary<int, string> BuildPlaceholders()
+    {
+        var map = new Dictionary<int, string>();
+        foreach (var id in Enumerable.Range(1401, 23)) map[id] = "{0}";
+        foreach (var id in Enumerable.Range(1474, 28)) map[id] = "{0}";
+        foreach (var id in new[] { 1483, 1484, 1488 }) map[id] = "{0}{1}";
+        map[1545] = "{0}";
+        foreach (var id in Enumerable.Range(1568, 6)) map[id] = "{0}";
+        map[1576] = "{0}";
+        map[1577] = "{0}{1}";
+        map[1578] = "{0}{1}";
+        return map;
+    }
+
+    [GeneratedRegex(@"\{\d\}")]
+    private static partial Regex PlaceholderPattern();
+
+    [Fact]
+    public void PlaceholdersAreExactlyTheArgumentsOfEachId()
+    {
+        Assert.All(Ids, id =>
+        {
+            var found = string.Concat(PlaceholderPattern().Matches(Table[id]).Select(m => m.Value).Distinct().Order());
+            Assert.True(Placeholders.GetValueOrDefault(id, "") == found, $"id {id}: {found}");
+
+            // no stray brace: the text formats cleanly and leaves none behind
+            var formatted = string.Format(Table[id], "A", "B");
+            Assert.DoesNotContain('{', formatted);
+            Assert.DoesNotContain('}', formatted);
+        });
+        Assert.Equal(2, Regex.Matches(Table[1578], @"\{1\}").Count);
+    }
+
+    public static TheoryData<int, int, int> NamedRuns() => new()
+    {
+        // first name, number of names, distance to the description
+        { 1200, 20, 20 },
+        { 1240, 12, 12 },
+        { 1264, 11, 11 },
+        { 1286, 10, 10 },
+        { 1306, 7, 11 },
+        { 1314, 3, 10 },
+        { 1327, 10, 10 },
+        { 1523, 9, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedRuns))]
+    public void EachDescriptionFollowsItsNameAtTheFixedDistance(int first, int count, int offset)
+    {
+        var names = Table[first..(first + count)];
+        Assert.Equal(count, names.Distinct().Count());
+        for (var i = 0; i < count; i++)
+        {
+            var description = Table[first + i + offset];
+            Assert.True(description.StartsWith(names[i]) || description.Contains($"「{names[i]}」"), $"{first + i}: {names[i]}");
+            Assert.True(description.Length > names[i].Length * 2, $"{first + i + offset} is no description");
+        }
+    }
+
+    [Fact]
+    public void FillerAircraftHasNoDescriptionAndResortsFollowTheirIslands()
+    {
+        Assert.All(Enumerable.Range(1317, 10), id => Assert.DoesNotContain("xxx", Table[id]));
+        Assert.All(Enumerable.Range(0, 10), k => Assert.Equal(Table[1327 + k] + "旅遊勝地", Table[1363 + k]));
+    }
+
+    [Fact]
+    public void LongestTextIsTheCharityStoryAt1539()
+    {
+        Assert.Equal(576, Table[1539].Length);
+        Assert.All(Ids.Where(id => id != 1539), id => Assert.True(Table[id].Length < 576, $"id {id}"));
+    }
+
+    [Fact]
+    public void DeveloperNameAndColourTagsAreWrittenConsistently()
+    {
+        Assert.All(Ids, id =>
+        {
+            var text = Table[id];
+            Assert.Equal(
+                Regex.Matches(text, "vomtel", RegexOptions.IgnoreCase).Count,
+                Regex.Matches(text, "vomtel").Count);
+            Assert.Equal(Regex.Matches(text, "<color=red>").Count, Regex.Matches(text, "</color>").Count);
+        });
+        Assert.Equal(Table[1378], Table[1424]);
+        Assert.Contains("<color=red>", Table[1554]);
+        Assert.Contains("<color=red>", Table[1555]);
+    }
+}
