@@ -53,6 +53,17 @@ public partial class TChineseCommon0000Tests
         Assert.Equal(178, QuotedTexts().Count());
     }
 
+    [Fact]
+    public void EachCallBuildsItsOwnTable()
+    {
+        TChinese_01.InitCommonLg(out var first);
+        TChinese_01.InitCommonLg(out var second);
+        Assert.NotSame(first, second);
+        Assert.Equal(first.Take(Last + 1), second.Take(Last + 1));
+        first[70] = "changed";
+        Assert.Equal(Table[70], second[70]);
+    }
+
     /// <summary>The argument numbers a text uses, each once however often it occurs.</summary>
     private static int[] Arguments(string text) =>
         Placeholder().Matches(text).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))
