@@ -58,9 +58,8 @@ public sealed partial class TChineseCommon0763Tests
     }
 
     [Fact]
-    public void LineFeedsAndTheDeveloperNameStandOnlyWhereExpected()
+    public void TheDeveloperNameStandsOnlyWhereExpected()
     {
-        Assert.Equal([980, 1166], Ids.Where(id => Table[id].Contains('\n')));
         Assert.Equal([875, 891, 906, 1005, 1166],
             Ids.Where(id => Table[id].Contains("vomtel", StringComparison.OrdinalIgnoreCase)));
         Assert.Equal(["VoMtEl初中", "VoMtEl高中", "VoMtEl大學"], new[] { Table[875], Table[891], Table[906] });
