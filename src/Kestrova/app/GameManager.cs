@@ -73,11 +73,12 @@ public sealed class GameManager : Component
     }
 
     /// <summary>
-    /// Stands in for the slot screen until there is one: slot 0 is opened (defaults when its file is
-    /// missing or refused) and the main screen shown.
+    /// Stands in for the slot screen until there is one: the music starts, slot 0 is opened (defaults
+    /// when its file is missing or refused) and the main screen shown.
     /// </summary>
     private void OpenFirstSlotWithoutSlotScreen()
     {
+        MusicManager.Instance.PlayMusic(SoundType.SoundType_bgm);
         if (GameDataManager.OpenFile(0) != 0) GameDataManager.NewGame();
         BeginGame();
     }

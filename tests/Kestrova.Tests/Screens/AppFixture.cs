@@ -20,6 +20,7 @@ internal sealed class AppFixture : IDisposable
         Host = new HeadlessHost(configure);
         AppScene.Build(Host.Scene);
         Host.Step();
+        Host.Audio.Played.Clear();
     }
 
     public HeadlessHost Host { get; }

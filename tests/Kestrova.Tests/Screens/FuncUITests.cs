@@ -17,13 +17,25 @@ public sealed class FuncUITests : IDisposable
     private static string NoWin(long n) => string.Format(LgManager.GetLgById(27), n);
 
     [Fact]
-    public void TheAppOpensSlotZeroOnTheMainScreen()
+    public void TheAppOpensSlotZeroOnTheMainScreenWithTheMusic()
     {
         Assert.True(f.Func.SceneObject.ActiveInHierarchy);
+        Assert.True(MusicManager.Instance.BgmSource.IsPlaying);
         Assert.Contains("Android v1.0 (0号存档)", f.Visible());
         Assert.Contains("No.1", f.Visible());
         Assert.Equal("100", Ticket);
         Assert.False(f.Host.Find(AppFixture.Main + "/tapgmnode").ActiveSelf);
+    }
+
+    [Fact]
+    public void ASavedSlotZeroIsWhatTheNextStartShows()
+    {
+        f.AddLevel("甲", 3);
+        f.Draw.SetTotalSize(10);
+        f.Tap(AppFixture.Main + "/savebtn");
+        using var next = new AppFixture(o => o.DataPath = f.Host.DataPath);
+        Assert.Equal("10", next.Func.TicketInput.Text);
+        Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
     }
 
     [Fact]
