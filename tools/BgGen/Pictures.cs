@@ -42,11 +42,11 @@ public static class Pictures
         });
     }
 
-    /// <summary>Peach with slow horizontal waves.</summary>
+    /// <summary>Pale aqua with slow horizontal waves.</summary>
     private static void Waves(Canvas c)
     {
-        c.Fill(Vertical(Rgb.Bytes(254, 236, 226), Rgb.Bytes(248, 218, 204)));
-        c.Blend(Rgb.Bytes(255, 248, 242), (u, v) =>
+        c.Fill(Vertical(Rgb.Bytes(226, 248, 250), Rgb.Bytes(204, 238, 244)));
+        c.Blend(Rgb.Bytes(244, 254, 255), (u, v) =>
         {
             float wave = MathF.Sin(v * Aspect * 7f + MathF.Sin(u * 4.5f) * 1.2f);
             return wave > 0.3f ? 0.5f : 0f;
@@ -56,7 +56,7 @@ public static class Pictures
     /// <summary>Pale sky blue with an even grid of soft dots.</summary>
     private static void Dots(Canvas c)
     {
-        c.Fill(Vertical(Rgb.Bytes(232, 244, 254), Rgb.Bytes(214, 232, 250)));
+        c.Fill(Vertical(Rgb.Bytes(226, 236, 254), Rgb.Bytes(206, 220, 250)));
         const float step = 0.09f;
         c.Blend(Rgb.Bytes(248, 252, 255), (u, v) =>
         {
@@ -79,8 +79,8 @@ public static class Pictures
     /// <summary>Pale gold with faint chevrons.</summary>
     private static void Chevrons(Canvas c)
     {
-        c.Fill(Vertical(Rgb.Bytes(252, 246, 222), Rgb.Bytes(244, 232, 196)));
-        c.Blend(Rgb.Bytes(255, 252, 238), (u, v) =>
+        c.Fill(Vertical(Rgb.Bytes(250, 238, 192), Rgb.Bytes(242, 224, 164)));
+        c.Blend(Rgb.Bytes(255, 248, 222), (u, v) =>
         {
             float y = v * Aspect + MathF.Abs(u - 0.5f) * 0.8f;
             return (y * 8f) % 1f < 0.4f ? 0.5f : 0f;
