@@ -112,6 +112,7 @@ public sealed class FuncUI : ScreenBase
         string line = r.isNull
             ? string.Format(culture, LgManager.GetLgById(27), n)
             : string.Format(culture, LgManager.GetLgById(26), n, r.prizelvlname, r.prizename, r.rate.ToString("G7", culture));
+        Engine.Log.Info("抽奖结果: " + line);
         GameManager.GameDataManager.RecordM.AddRecord(line, 0);
         draw.AddVindralIndex();
         UpdateInfo();
