@@ -25,6 +25,9 @@ public static class AppScene
         var screens = new GameScreens
         {
             SafeRect = saferect.Rect,
+            FuncUI = FuncUIBuilder.Build(saferect),
+            SetUI = SetUIBuilder.Build(saferect),
+            PrizeSetUI = PrizeSetUIBuilder.Build(saferect),
             PopBoxUI = PopBoxUIBuilder.Build(saferect),
             LogUI = LogUIBuilder.Build(saferect),
             PopNumBoxUI = PopNumBoxUIBuilder.Build(saferect),

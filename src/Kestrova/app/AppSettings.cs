@@ -26,6 +26,15 @@ public static class AppSettings
         }
     }
 
+    /// <summary>The invitation page of the maker's chat group, opened from the settings screen.</summary>
+    public static string ChatGroupUrl => Read("KESTROVA_CHAT_URL", "https://kestrova.example.com/chat-group");
+
+    /// <summary>The store's page address up to the app's identifier.</summary>
+    public static string StorePagePrefix => Read("KESTROVA_STORE_PREFIX", "https://apps.example.com/app/id");
+
+    /// <summary>The app's own identifier in the store.</summary>
+    public static string StoreAppId => Read("KESTROVA_STORE_ID", "1480000001");
+
     public static string Read(string variable, string fallback)
     {
         string? v = Environment.GetEnvironmentVariable(variable);

@@ -29,14 +29,14 @@ public sealed class GameManager : Component
     public static GameDataManager GameDataManager { get; private set; } = null!;
 
     public IUIManager? LoadUI => screens.LoadUI;
-    public IUIManager? FuncUI => screens.FuncUI;
+    public FuncUI? FuncUI => screens.FuncUI;
     public PopBoxUI? PopBoxUI => screens.PopBoxUI;
     public LogUI? LogUI => screens.LogUI;
-    public IUIManager? SetUI => screens.SetUI;
+    public SetUI? SetUI => screens.SetUI;
     public PopNumBoxUI? PopNumBoxUI => screens.PopNumBoxUI;
     public IUIManager? OtherGameUI => screens.OtherGameUI;
     public IUIManager? InitSDKUI => screens.InitSDKUI;
-    public IUIManager? PrizeSetUI => screens.PrizeSetUI;
+    public PrizeSetUI? PrizeSetUI => screens.PrizeSetUI;
 
     /// <summary>A save is running.</summary>
     public bool IsSaving => isbaocuning;
@@ -68,7 +68,19 @@ public sealed class GameManager : Component
     public override void Start()
     {
         if (screens.InitSDKUI != null) screens.InitSDKUI.Show();
-        else screens.LoadUI?.Show();
+        else if (screens.LoadUI != null) screens.LoadUI.Show();
+        else OpenFirstSlotWithoutSlotScreen();
+    }
+
+    /// <summary>
+    /// Stands in for the slot screen until there is one: the music starts, slot 0 is opened (defaults
+    /// when its file is missing or refused) and the main screen shown.
+    /// </summary>
+    private void OpenFirstSlotWithoutSlotScreen()
+    {
+        MusicManager.Instance.PlayMusic(SoundType.SoundType_bgm);
+        if (GameDataManager.OpenFile(0) != 0) GameDataManager.NewGame();
+        BeginGame();
     }
 
     /// <summary>A desktop window can be resized: the canvas is fitted again when the screen changes.</summary>
@@ -115,6 +127,9 @@ public sealed class GameManager : Component
         screens.LoadUI?.Hide();
         screens.FuncUI?.Show();
     }
+
+    /// <summary>Refreshes the main screen.</summary>
+    public void UpdateInfo() => screens.FuncUI?.UpdateInfo();
 
     public void FinishInitSdkEvent() => screens.LoadUI?.Show();
 

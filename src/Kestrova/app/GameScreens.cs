@@ -7,14 +7,14 @@ namespace Kestrova.App;
 public sealed class GameScreens
 {
     public IUIManager? LoadUI { get; init; }
-    public IUIManager? FuncUI { get; init; }
+    public FuncUI? FuncUI { get; init; }
     public PopBoxUI? PopBoxUI { get; init; }
     public LogUI? LogUI { get; init; }
-    public IUIManager? SetUI { get; init; }
+    public SetUI? SetUI { get; init; }
     public PopNumBoxUI? PopNumBoxUI { get; init; }
     public IUIManager? OtherGameUI { get; init; }
     public IUIManager? InitSDKUI { get; init; }
-    public IUIManager? PrizeSetUI { get; init; }
+    public PrizeSetUI? PrizeSetUI { get; init; }
 
     /// <summary>The panel fitted to the screen's safe area.</summary>
     public RectTransform? SafeRect { get; init; }

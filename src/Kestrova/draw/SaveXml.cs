@@ -23,16 +23,28 @@ public static class SaveXml
     }
 
     /// <summary>
-    /// An attribute value as it may stand between double quotes. Text without ' " &amp; &lt; &gt;
-    /// and line breaks comes out unchanged.
+    /// An attribute value as it may stand between double quotes. Text without ' " &amp; &lt; &gt;,
+    /// line breaks and characters XML cannot hold comes out unchanged; each of the last is written as
+    /// "-", so the file stays readable.
     /// </summary>
     public static string Escape(string? value)
     {
         if (string.IsNullOrEmpty(value)) return "";
-        if (value.AsSpan().IndexOfAny("&<>\"\n\r\t") < 0) return value;
+        if (value.AsSpan().IndexOfAny("&<>\"\n\r\t") < 0 && IsXmlText(value)) return value;
         var sb = new StringBuilder(value.Length + 16);
-        foreach (char c in value)
+        for (int i = 0; i < value.Length; i++)
         {
+            char c = value[i];
+            if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
+            {
+                sb.Append(c).Append(value[++i]);
+                continue;
+            }
+            if (!IsXmlChar(c))
+            {
+                sb.Append('-');
+                continue;
+            }
             sb.Append(c switch
             {
                 '&' => "&amp;",
@@ -47,6 +59,22 @@ public static class SaveXml
         }
         return sb.ToString();
     }
+
+    /// <summary>True when every character is one an XML 1.0 document can hold.</summary>
+    private static bool IsXmlText(string value)
+    {
+        for (int i = 0; i < value.Length; i++)
+        {
+            char c = value[i];
+            if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) i++;
+            else if (!IsXmlChar(c)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A single UTF-16 unit XML 1.0 allows on its own (surrogates only come in pairs).</summary>
+    private static bool IsXmlChar(char c) =>
+        c is '\t' or '\n' or '\r' || (c >= '\u0020' && c <= '\uD7FF') || (c >= '\uE000' && c <= '\uFFFD');
 
     /// <summary>The child elements in document order; any other child node makes the content unreadable.</summary>
     public static IEnumerable<XmlElement> ChildElements(XmlNode parent)

@@ -13,7 +13,7 @@ public abstract class ScreenBase : Component, IUIManager
         SceneObject.SetAsLastSibling();
     }
 
-    public void Hide() => SceneObject.SetActive(false);
+    public virtual void Hide() => SceneObject.SetActive(false);
 
     public bool IsShowIng() => SceneObject.ActiveSelf;
 }

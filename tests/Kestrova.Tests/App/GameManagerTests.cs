@@ -40,7 +40,7 @@ public class GameManagerTests
         Assert.Equal(100, GameManager.GameDataManager.GetPrizeDrawInfo().GetTotalSize());
         Assert.Equal(0.49444f, host.Scene.Root.RequireComponent<CanvasScaler>().MatchWidthOrHeight, 4);
         var gm = GameManager.Instance;
-        Assert.All(new Component?[] { gm.PopBoxUI, gm.LogUI, gm.PopNumBoxUI }, s => Assert.False(s!.SceneObject.ActiveSelf));
+        Assert.All(new Component?[] { gm.PopBoxUI, gm.LogUI, gm.PopNumBoxUI, gm.FuncUI, gm.SetUI, gm.PrizeSetUI }, s => Assert.False(s!.SceneObject.ActiveSelf));
 
         host.Scene.SetScreen(1080, 1920, new Rect(0, 100, 1080, 1700));
         host.Step();

@@ -13,11 +13,13 @@ public sealed class AppProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines = new();
     private readonly object _gate = new();
+    private readonly string _urlLog;
 
-    private AppProcess(Process process, string dataPath)
+    private AppProcess(Process process, string dataPath, string urlLog)
     {
         _process = process;
         DataPath = dataPath;
+        _urlLog = urlLog;
         _process.OutputDataReceived += (_, e) => Add(e.Data);
         _process.ErrorDataReceived += (_, e) => Add(e.Data);
         _process.BeginOutputReadLine();
@@ -64,7 +66,45 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("KESTROVA_FONT");
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
-        return new AppProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"), dataPath);
+        string urlLog = FakeBrowser(info);
+        return new AppProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"), dataPath, urlLog);
+    }
+
+    /// <summary>
+    /// Puts an xdg-open first on the app's PATH that only writes the address it gets to a file, so no
+    /// browser starts and nothing leaves the machine; returns that file.
+    /// </summary>
+    private static string FakeBrowser(ProcessStartInfo info)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "kestrova-fake-browser-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string log = Path.Combine(dir, "opened.txt");
+        string script = Path.Combine(dir, "xdg-open");
+        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{log}'\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        info.Environment["PATH"] = dir + ":" + (info.Environment.TryGetValue("PATH", out var path) ? path : "/usr/bin:/bin");
+        return log;
+    }
+
+    /// <summary>The addresses the app asked the desktop to open, in order.</summary>
+    public IReadOnlyList<string> OpenedUrls => File.Exists(_urlLog) ? File.ReadAllLines(_urlLog) : Array.Empty<string>();
+
+    /// <summary>How many output lines contain the text so far.</summary>
+    public int CountLines(string text)
+    {
+        lock (_gate) return _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>Waits until at least n output lines contain the text.</summary>
+    public void WaitForLines(string text, int n, TimeSpan? timeout = null)
+    {
+        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
+        while (CountLines(text) < n)
+        {
+            if (_process.HasExited) throw new InvalidOperationException($"the app exited before printing \"{text}\" {n} times; its output:\n{Output}");
+            if (DateTime.UtcNow > until) throw new TimeoutException($"the app printed \"{text}\" {CountLines(text)} of {n} times; its output:\n{Output}");
+            lock (_gate) Monitor.Wait(_gate, 250);
+        }
     }
 
     private void Add(string? line)
@@ -146,5 +186,7 @@ public sealed class AppProcess : IDisposable
             _process.WaitForExit(10_000);
         }
         _process.Dispose();
+        string? dir = Path.GetDirectoryName(_urlLog);
+        if (dir != null && Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 }
