@@ -78,7 +78,7 @@ public sealed class Preferences
         {
             if (!_files.FileExists(_path)) return;
             _files.Move(_path, DamagedPath);
-            _log.Error($"unreadable preferences kept as {DamagedPath}");
+            _log.Info($"unreadable preferences kept as {DamagedPath}");
         }
         catch (Exception e)
         {
