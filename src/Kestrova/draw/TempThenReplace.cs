@@ -29,8 +29,8 @@ public static class TempThenReplace
         catch (Exception e)
         {
             // a full disk, a size limit, a missing folder: whatever the file system says, the save failed
-            log.Error(string.Format("写入文件失败 {0}: {1}", target, e.Message));
             DropTemp(data, log, temp);
+            log.Error(string.Format("写入文件失败 {0}: {1}", target, e.Message));
             return false;
         }
     }

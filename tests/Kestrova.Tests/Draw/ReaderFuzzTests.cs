@@ -9,10 +9,12 @@ namespace Kestrova.Tests.Draw;
 /// <summary>
 /// Every reader against damaged copies of a good file, made by a seeded mutator: no exception escapes,
 /// nothing hangs, and no slot or progress file whose digested text changed is accepted.
+/// KESTROVA_FUZZ_CASES sets the number of files per reader (300 by default).
 /// </summary>
 public sealed class ReaderFuzzTests : IDisposable
 {
-    private const int Cases = 300;
+    private static int Cases =>
+        int.TryParse(Environment.GetEnvironmentVariable("KESTROVA_FUZZ_CASES"), out int n) && n > 0 ? n : 300;
 
     private static readonly TimeSpan MaxPerRead = TimeSpan.FromSeconds(2);
 
@@ -31,7 +33,8 @@ public sealed class ReaderFuzzTests : IDisposable
         var (path, good, read) = Reader(reader);
         var random = new Random(reader.GetHashCode(StringComparison.Ordinal) & 0xffff);
         var kinds = new HashSet<string>();
-        for (int i = 0; i < Cases; i++)
+        int cases = Cases;
+        for (int i = 0; i < cases; i++)
         {
             var (kind, bytes) = Mutate(good, random, i);
             kinds.Add(kind);
