@@ -24,6 +24,11 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return ExitUsage;
         }
+        if (Kestrova.App.AppSettings.TimeSitesProblem() is { } badSites)
+        {
+            Console.Error.WriteLine(badSites);
+            return ExitUsage;
+        }
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);

@@ -19,17 +19,17 @@ public sealed class HeadlessHost : IDisposable
         _ownsData = o.DataPath == null;
         string data = o.DataPath ?? Path.Combine(Path.GetTempPath(), "kestrova-test-" + Guid.NewGuid().ToString("N"));
         Clock = o.Clock ?? new ManualClock();
-        Log = new RecordingLog(o.EchoLog ? new ConsoleFileLog(null) : null);
+        Log = new RecordingLog(o.EchoLog || o.LogPath != null ? new ConsoleFileLog(o.LogPath, o.Files, o.EchoLog) : null);
         Platform = new HeadlessPlatform(o.Language);
         Audio = new SilentAudio(Clock);
-        var folder = new DataFolder(data);
+        var folder = new DataFolder(data, o.Files);
         Services = new EngineServices
         {
             Clock = Clock,
             Random = o.Random ?? new EngineRandom(12345),
             Log = Log,
             Data = folder,
-            Preferences = new Preferences(Path.Combine(folder.Path, "preferences.json"), Log),
+            Preferences = new Preferences(Path.Combine(folder.Path, "preferences.json"), Log, o.Files),
             Resources = new FileResources(o.AssetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"), Log),
             Audio = Audio,
             Http = o.Http ?? new HttpClientService(),
@@ -164,6 +164,10 @@ public sealed class HeadlessHostOptions
     public float ScreenWidth { get; set; } = 1080;
     public float ScreenHeight { get; set; } = 1920;
     public string? DataPath { get; set; }
+    /// <summary>The file operations of the data folder and the preferences (null: the real disk).</summary>
+    public IFileSystem? Files { get; set; }
+    /// <summary>A log file that also receives every line (null: the log stays in memory).</summary>
+    public string? LogPath { get; set; }
     public string? AssetsPath { get; set; }
     public ManualClock? Clock { get; set; }
     public IEngineRandom? Random { get; set; }

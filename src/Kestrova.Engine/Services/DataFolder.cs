@@ -10,14 +10,18 @@ public sealed class DataFolder
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
-    public DataFolder(string path)
+    public DataFolder(string path, IFileSystem? files = null)
     {
         Path = System.IO.Path.GetFullPath(path).TrimEnd('/');
+        Files = files ?? DiskFileSystem.Instance;
         Directory.CreateDirectory(Path);
     }
 
     /// <summary>The folder, without a trailing separator.</summary>
     public string Path { get; }
+
+    /// <summary>The file operations behind this folder.</summary>
+    public IFileSystem Files { get; }
 
     /// <summary>
     /// The default folder: the environment variable KESTROVA_DATA when set,
@@ -33,29 +37,40 @@ public sealed class DataFolder
         return System.IO.Path.Combine(xdg, "kestrova");
     }
 
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => Files.FileExists(path);
+
+    /// <summary>The size of an existing file in bytes.</summary>
+    public long Length(string path) => Files.Length(path);
 
     /// <summary>Reads a whole text as UTF-8; a byte-order mark is skipped.</summary>
-    public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    public string ReadAllText(string path)
+    {
+        byte[] bytes = Files.ReadAllBytes(path);
+        int skip = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0;
+        return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    public byte[] ReadAllBytes(string path) => Files.ReadAllBytes(path);
 
     /// <summary>Writes a whole text as UTF-8 without byte-order mark and flushes it to the disk.</summary>
-    public void WriteAllText(string path, string text)
-    {
-        byte[] bytes = Utf8NoBom.GetBytes(text);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes, 0, bytes.Length);
-        stream.Flush(flushToDisk: true);
-    }
+    public void WriteAllText(string path, string text) => Files.WriteDurably(path, Utf8NoBom.GetBytes(text));
+
+    /// <summary>Writes bytes as they are and flushes them to the disk.</summary>
+    public void WriteAllBytes(string path, byte[] bytes) => Files.WriteDurably(path, bytes);
 
     /// <summary>Deletes a file; a missing file is no error.</summary>
-    public void Delete(string path)
+    public void Delete(string path) => Files.Delete(path);
+
+    /// <summary>
+    /// Renames a file over the target in one atomic step (the target may exist), then syncs the folder,
+    /// so that after a power cut the target is the old or the new file.
+    /// </summary>
+    public void Replace(string source, string target)
     {
-        if (File.Exists(path)) File.Delete(path);
+        Files.Move(source, target);
+        Files.FlushFolder(System.IO.Path.GetDirectoryName(target) ?? Path);
     }
 
-    /// <summary>Renames a file over the target in one atomic step (the target may exist).</summary>
-    public void Replace(string source, string target) => File.Move(source, target, overwrite: true);
-
     /// <summary>A file's last-write time in local time.</summary>
-    public DateTime GetLastWriteTime(string path) => File.GetLastWriteTime(path);
+    public DateTime GetLastWriteTime(string path) => Files.GetLastWriteTime(path);
 }

@@ -14,21 +14,23 @@ public interface ILog
     void Error(string message);
 }
 
-/// <summary>Writes each line to the console and appends it to a log file.</summary>
+/// <summary>Writes each line to the console and appends it to a log file; a write that fails is dropped.</summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
-    private readonly StreamWriter? _file;
+    private readonly LogFile? _file;
+    private bool _echo;
     private readonly object _gate = new();
 
-    public ConsoleFileLog(string? filePath)
+    public ConsoleFileLog(string? filePath, IFileSystem? files = null, bool echo = true)
     {
+        _echo = echo;
         if (filePath == null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-        _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new System.Text.UTF8Encoding(false))
-        {
-            AutoFlush = true,
-        };
+        _file = new LogFile(filePath, files);
     }
+
+    /// <summary>The log file, when there is one.</summary>
+    public LogFile? File => _file;
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -39,12 +41,28 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{(level == LogLevel.Error ? "error" : "info")}] {message}";
         lock (_gate)
         {
-            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
-            _file?.WriteLine(line);
+            if (_echo) Echo(level, line);
+            _file?.Append(line);
         }
     }
 
-    public void Dispose() => _file?.Dispose();
+    private void Echo(LogLevel level, string line)
+    {
+        try
+        {
+            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // the terminal went away: the file keeps the lines from now on
+            _echo = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        // every line is written whole when it is logged; nothing is held open
+    }
 }
 
 /// <summary>Keeps every line in memory so tests can read what was logged.</summary>

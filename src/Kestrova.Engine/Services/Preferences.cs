@@ -10,6 +10,7 @@ public sealed class Preferences
 {
     private readonly string _path;
     private readonly ILog _log;
+    private readonly IFileSystem _files;
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _strings = new();
 
@@ -19,12 +20,16 @@ public sealed class Preferences
         public Dictionary<string, string> Strings { get; set; } = new();
     }
 
-    public Preferences(string path, ILog log)
+    public Preferences(string path, ILog log, IFileSystem? files = null)
     {
         _path = path;
         _log = log;
+        _files = files ?? DiskFileSystem.Instance;
         Load();
     }
+
+    /// <summary>Where a file that could not be read is kept.</summary>
+    public string DamagedPath => _path + ".damaged";
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out int v) ? v : defaultValue;
 
@@ -48,17 +53,36 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path));
-            if (stored == null) return;
+            if (!_files.FileExists(_path)) return;
+            var stored = JsonSerializer.Deserialize<Stored>(_files.ReadAllBytes(_path))
+                ?? throw new JsonException("the file holds null");
+            if (stored.Ints == null || stored.Strings == null) throw new JsonException("a table of the file is null");
             foreach (var (k, v) in stored.Ints) _ints[k] = v;
-            foreach (var (k, v) in stored.Strings) _strings[k] = v;
+            foreach (var (k, v) in stored.Strings) _strings[k] = v ?? throw new JsonException($"the value of \"{k}\" is null");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            _ints.Clear();
+            _strings.Clear();
             _log.Error($"preferences unreadable, starting from defaults: {e.Message}");
+            KeepAside();
+        }
+    }
+
+    // the unreadable file goes aside, so the next start does not trip over it and nothing is destroyed
+    private void KeepAside()
+    {
+        try
+        {
+            if (!_files.FileExists(_path)) return;
+            _files.Move(_path, DamagedPath);
+            _log.Info($"unreadable preferences kept as {DamagedPath}");
+        }
+        catch (Exception e)
+        {
+            _log.Error($"unreadable preferences not kept aside: {e.Message}");
         }
     }
 
@@ -67,19 +91,29 @@ public sealed class Preferences
         string temp = _path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            string folder = Path.GetDirectoryName(_path)!;
+            Directory.CreateDirectory(folder);
             string json = JsonSerializer.Serialize(new Stored { Ints = _ints, Strings = _strings });
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            _files.WriteDurably(temp, System.Text.Encoding.UTF8.GetBytes(json));
+            _files.Move(temp, _path);
+            _files.FlushFolder(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             _log.Error($"preferences not saved: {e.Message}");
+            DropTemp(temp);
+        }
+    }
+
+    private void DropTemp(string temp)
+    {
+        try
+        {
+            _files.Delete(temp);
+        }
+        catch (Exception e)
+        {
+            _log.Error($"preferences temp file not removed: {e.Message}");
         }
     }
 }

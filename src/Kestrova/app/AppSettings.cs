@@ -12,17 +12,23 @@ public static class AppSettings
     /// <summary>The file key, 10 digits; nothing depends on its value.</summary>
     public static string FileKey => Read("KESTROVA_FILE_KEY", "3141592653");
 
+    /// <summary>How many time sites a query asks, one request each.</summary>
+    public const int TimeSiteCount = 4;
+
+    private const string DefaultTimeSites = "https://www.bing.com/;https://www.blogger.com/;https://medium.com/;https://github.com/";
+
     /// <summary>
     /// The sites whose DATE header gives the time, in order: a search portal, a blog host, an
-    /// article-sharing host and a code-hosting site; the variable holds addresses separated by ';'.
+    /// article-sharing host and a code-hosting site; the variable holds four addresses separated by ';'.
+    /// A value that does not hold exactly four is refused (see <see cref="TimeSitesProblem()"/>).
     /// </summary>
     public static IReadOnlyList<string> TimeSites
     {
         get
         {
-            const string defaults = "https://www.bing.com/;https://www.blogger.com/;https://medium.com/;https://github.com/";
-            string[] sites = Read("KESTROVA_TIME_SITES", defaults).Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            return sites.Length > 0 ? sites : defaults.Split(';');
+            string value = Read("KESTROVA_TIME_SITES", DefaultTimeSites);
+            if (TimeSitesProblem(value) is { } problem) throw new InvalidOperationException(problem);
+            return SplitTimeSites(value);
         }
     }
 
@@ -34,6 +40,19 @@ public static class AppSettings
 
     /// <summary>The app's own identifier in the store.</summary>
     public static string StoreAppId => Read("KESTROVA_STORE_ID", "1480000001");
+    /// <summary>Why the configured time sites are refused, or null when they are fine.</summary>
+    public static string? TimeSitesProblem() => TimeSitesProblem(Read("KESTROVA_TIME_SITES", DefaultTimeSites));
+
+    /// <summary>Why a value of KESTROVA_TIME_SITES is refused, or null when it holds exactly four addresses.</summary>
+    public static string? TimeSitesProblem(string value)
+    {
+        int count = SplitTimeSites(value).Length;
+        return count == TimeSiteCount ? null : string.Format(
+            "KESTROVA_TIME_SITES must hold exactly {0} addresses separated by ';', but it holds {1}: \"{2}\"", TimeSiteCount, count, value);
+    }
+
+    private static string[] SplitTimeSites(string value) =>
+        value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     public static string Read(string variable, string fallback)
     {

@@ -29,14 +29,14 @@ public sealed class GameManager : Component
     public static GameDataManager GameDataManager { get; private set; } = null!;
 
     public IUIManager? LoadUI => screens.LoadUI;
-    public FuncUI? FuncUI => screens.FuncUI;
+    public FuncUI? FuncUI => screens.FuncUI as FuncUI;
     public PopBoxUI? PopBoxUI => screens.PopBoxUI;
     public LogUI? LogUI => screens.LogUI;
-    public SetUI? SetUI => screens.SetUI;
+    public SetUI? SetUI => screens.SetUI as SetUI;
     public PopNumBoxUI? PopNumBoxUI => screens.PopNumBoxUI;
     public IUIManager? OtherGameUI => screens.OtherGameUI;
     public IUIManager? InitSDKUI => screens.InitSDKUI;
-    public PrizeSetUI? PrizeSetUI => screens.PrizeSetUI;
+    public PrizeSetUI? PrizeSetUI => screens.PrizeSetUI as PrizeSetUI;
 
     /// <summary>A save is running.</summary>
     public bool IsSaving => isbaocuning;
@@ -129,7 +129,7 @@ public sealed class GameManager : Component
     }
 
     /// <summary>Refreshes the main screen.</summary>
-    public void UpdateInfo() => screens.FuncUI?.UpdateInfo();
+    public void UpdateInfo() => FuncUI?.UpdateInfo();
 
     public void FinishInitSdkEvent() => screens.LoadUI?.Show();
 

@@ -75,11 +75,16 @@ public sealed class NetWorkTime : Component
         Engine.Log.Info("localtime: " + loginTime);
     }
 
-    /// <summary>Converts an HTTP date text to UTC+8; the minimum date-time when it cannot be read.</summary>
-    public DateTime GMT2Local(string gmt)
+    /// <summary>Converts an HTTP date text to UTC+8; the minimum date-time when it cannot be read (no text included).</summary>
+    public DateTime GMT2Local(string? gmt)
     {
         DateTime result = DateTime.MinValue;
         string pattern = "";
+        if (gmt == null)
+        {
+            Engine.Log.Error("GMT2Local catch");
+            return DateTime.MinValue;
+        }
         try
         {
             if (gmt.Contains("+0"))

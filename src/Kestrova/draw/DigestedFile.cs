@@ -12,6 +12,9 @@ public static class DigestedFile
 {
     public const string RootName = "vomtel";
 
+    /// <summary>No save file the app writes comes near this size; a larger one is refused unread.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     public static string Digest(string text)
     {
         using var md5 = MD5.Create();
@@ -24,17 +27,25 @@ public static class DigestedFile
     public static string Compose(string digestInput) =>
         string.Format("{0}\n{1}\n</{2}>", digestInput, Tail(Digest(digestInput)), RootName);
 
-    /// <summary>Reads a file and checks it; a file that cannot be read fails the check.</summary>
+    /// <summary>Reads a file and checks it; a file that cannot be read, or is too large, fails the check.</summary>
     public static FileCheck CheckFile(Kestrova.Engine.DataFolder data, string path)
     {
         try
         {
+            if (TooLarge(data, path) is { } reason) return FileCheck.Failed(reason);
             return Check(data.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return FileCheck.Failed(e.Message);
         }
+    }
+
+    /// <summary>Why a file is too large to be read, or null when its size is fine.</summary>
+    public static string? TooLarge(Kestrova.Engine.DataFolder data, string path)
+    {
+        long size = data.Length(path);
+        return size > MaxFileBytes ? $"{size} bytes, more than {MaxFileBytes}" : null;
     }
 
     /// <summary>Checks a file's text: its digest input against the digest stored in the root's last child.</summary>

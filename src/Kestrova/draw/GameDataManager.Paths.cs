@@ -13,6 +13,9 @@ public sealed partial class GameDataManager
     /// <summary>Where a slot file that failed its check is kept before the slot is saved over it.</summary>
     public static string GetFilePath_Damaged(DataFolder data, int index) => HandlePath(data, string.Format("/vindral_{0}_damaged.xml", index));
 
+    /// <summary>Temp file of that kept copy.</summary>
+    public static string GetFilePath_DamagedTemp(DataFolder data, int index) => HandlePath(data, string.Format("/vindral_{0}_damaged_temp.xml", index));
+
     /// <summary>Report file of a slot.</summary>
     public static string GetResportPath(DataFolder data, int index) => HandlePath(data, string.Format("/vindral_resport_{0}.xml", index));
 

@@ -15,7 +15,7 @@ public sealed partial class GameDataManager
         string target = GetFilePath(data, index);
         log.Info("保存文件路径:" + target);
         string text = DigestedFile.Compose(SaveFileHeader() + "\n" + targetprizedrawinfo.Save() + "\n");
-        Action? keep = rejectedIndex == index ? () => KeepRejected(index) : null;
+        Func<bool>? keep = rejectedIndex == index ? () => KeepRejected(index) : null;
         return TempThenReplace.Write(data, log, GetFilePath_Beifen(data, index), target, text, keep);
     }
 
@@ -58,16 +58,44 @@ public sealed partial class GameDataManager
         return 0;
     }
 
-    /// <summary>Moves the rejected slot file aside, replacing an older one, so the save does not destroy it.</summary>
-    private void KeepRejected(int index)
+    /// <summary>
+    /// Copies the rejected slot file aside (through its own temp file), replacing an older copy, so the
+    /// save does not destroy it; the slot file itself stays in place until the save replaces it.
+    /// False (logged) when the copy could not be made: the save then stops and keeps the rejected file.
+    /// </summary>
+    private bool KeepRejected(int index)
     {
         string target = GetFilePath(data, index);
         string damaged = GetFilePath_Damaged(data, index);
         if (data.Exists(target))
         {
-            data.Replace(target, damaged);
+            if (!CopyAside(target, GetFilePath_DamagedTemp(data, index), damaged)) return false;
             log.Info("未通过检查的存档已保留为 " + damaged);
         }
         rejectedIndex = null;
+        return true;
+    }
+
+    private bool CopyAside(string source, string temp, string copy)
+    {
+        try
+        {
+            data.WriteAllBytes(temp, data.ReadAllBytes(source));
+            data.Replace(temp, copy);
+            return true;
+        }
+        catch (Exception e)
+        {
+            log.Error(string.Format("未通过检查的存档无法保留 {0}: {1}", copy, e.Message));
+            try
+            {
+                data.Delete(temp);
+            }
+            catch (Exception dropped)
+            {
+                log.Error(string.Format("临时文件无法删除 {0}: {1}", temp, dropped.Message));
+            }
+            return false;
+        }
     }
 }

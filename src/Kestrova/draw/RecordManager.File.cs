@@ -12,6 +12,7 @@ public partial class RecordManager
         if (!data.Exists(path)) return;
         try
         {
+            if (DigestedFile.TooLarge(data, path) is { } reason) throw new IOException(reason);
             var lines = ReadReport(data.ReadAllText(path));
             recordStrList.AddRange(lines);
         }

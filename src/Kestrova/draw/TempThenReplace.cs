@@ -3,33 +3,39 @@ using Kestrova.Engine;
 namespace Kestrova.Draw;
 
 /// <summary>
-/// Writes a file through its temp file: the temp file is written whole and flushed, then renamed over
-/// the target in one step, so the target is always either the old file or the new one.
+/// Writes a file through its temp file: the temp file is written whole and synced, renamed over the
+/// target in one step, and the folder synced, so the target is always either the old file or the new one.
 /// </summary>
 public static class TempThenReplace
 {
     /// <summary>
-    /// Writes the text; false (logged) when the disk refused it, the target then being untouched.
-    /// <paramref name="beforeCommit"/> runs once the temp file is complete, just before it replaces the target.
+    /// Writes the text; false (logged once) when anything in the file system refused it: the temp file
+    /// is then removed and the target untouched. <paramref name="beforeCommit"/> runs once the temp file
+    /// is complete, just before it replaces the target; it returns false to stop the write there.
     /// </summary>
-    public static bool Write(DataFolder data, ILog log, string temp, string target, string text, Action? beforeCommit = null)
+    public static bool Write(DataFolder data, ILog log, string temp, string target, string text, Func<bool>? beforeCommit = null)
     {
         try
         {
             WriteTemp(data, temp, text);
-            beforeCommit?.Invoke();
+            if (beforeCommit != null && !beforeCommit())
+            {
+                DropTemp(data, log, temp);
+                return false;
+            }
             Commit(data, temp, target);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            log.Error(string.Format("写入文件失败 {0}: {1}", target, e.Message));
+            // a full disk, a size limit, a missing folder: whatever the file system says, the save failed
             DropTemp(data, log, temp);
+            log.Error(string.Format("写入文件失败 {0}: {1}", target, e.Message));
             return false;
         }
     }
 
-    /// <summary>First step: the whole text into the temp file, flushed to the disk.</summary>
+    /// <summary>First step: the whole text into the temp file, synced to the disk.</summary>
     public static void WriteTemp(DataFolder data, string temp, string text) => data.WriteAllText(temp, text);
 
     /// <summary>Second step: the temp file takes the target's place.</summary>
@@ -41,7 +47,7 @@ public static class TempThenReplace
         {
             data.Delete(temp);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             log.Error(string.Format("临时文件无法删除 {0}: {1}", temp, e.Message));
         }

@@ -77,3 +77,32 @@ public sealed class Chinese01TablesTests
         Assert.Equal("保存成功！", second[29]);
     }
 }
+
+public sealed class LiveTableTextTests
+{
+    public static TheoryData<int, string> CommonTexts()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var (id, text) in LiveTableTexts.Common) data.Add(id, text);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CommonTexts))]
+    public void EveryCommonTextIsExact(int id, string text)
+    {
+        Chinese_01.InitCommonLg(out var table);
+        Assert.Equal(text, table[id]);
+    }
+
+    [Fact]
+    public void EveryPrizeNameIsExactAndInItsPlace()
+    {
+        Chinese_01.InitPrizeName(out var table);
+        Assert.Equal(146, LiveTableTexts.PrizeNames.Length);
+        var wrong = Enumerable.Range(0, Math.Max(table.Length, 146))
+            .Where(i => i >= table.Length || i >= 146 || table[i] != LiveTableTexts.PrizeNames[i])
+            .Select(i => $"{i}: \"{(i < table.Length ? table[i] : "(none)")}\"");
+        Assert.Empty(wrong);
+    }
+}

@@ -326,4 +326,33 @@ public sealed class NetWorkTimeTests : IDisposable
             return new HttpRequest(url);
         }
     }
+
+    [Fact]
+    public void GMT2LocalOfNoTextTakesTheFailurePath()
+    {
+        var time = StartTime();
+        Assert.Equal(DateTime.MinValue, time.GMT2Local(null));
+        Assert.Equal(new[] { "GMT2Local catch" }, host.Log.Errors);
+    }
+
+    [Theory]
+    // inner white space may be doubled, a tab or missing, and a blank may lead; a trailing one makes the text unreadable
+    [InlineData("Sun, 06 Nov 1994 08:49:37 GMT", true)]
+    [InlineData("Sun,  06 Nov 1994 08:49:37 GMT", true)]
+    [InlineData("Sun, 06 Nov  1994   08:49:37 GMT", true)]
+    [InlineData("Sun, 06 Nov 1994 08:49:37  +0800", true)]
+    [InlineData(" Sun, 06 Nov 1994 08:49:37 GMT", true)]
+    [InlineData("Sun, 06 Nov 1994 08:49:37 GMT ", false)]
+    [InlineData("Sun, 06 Nov 1994 08:49:37 +0800 ", false)]
+    [InlineData("Sun, 06 Nov 1994 08:4 9:37 GMT", false)]
+    [InlineData("Sun,06 Nov 1994 08:49:37 GMT", true)]
+    [InlineData("Sun, 06 Nov 1994 08:49:37GMT", true)]
+    [InlineData("Sun, 06\tNov 1994 08:49:37 GMT", true)]
+    public void GMT2LocalWhitespaceRule(string header, bool read)
+    {
+        var time = StartTime();
+        DateTime result = time.GMT2Local(header);
+        Assert.Equal(read, result != DateTime.MinValue);
+        Assert.Equal(read ? Array.Empty<string>() : new[] { "GMT2Local catch" }, host.Log.Errors);
+    }
 }

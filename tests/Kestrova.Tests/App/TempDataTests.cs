@@ -105,4 +105,38 @@ public sealed class TempDataTests
     {
         Assert.Equal(seed, TempData.SeedFromClock(ticks));
     }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(-1)]
+    public void InitConstructorSignExtendsAtTheEndsOfItsRange(int init)
+    {
+        var t = new TempData(init);
+        Assert.Equal(((long)init, 0L), (t.GetInitValue(), t.GetShowValue()));
+        t.ChangeValue(long.MaxValue);
+        Assert.Equal(long.MaxValue, t.GetShowValue());
+        t.ChangeValue(1);
+        Assert.Equal(long.MinValue, t.GetShowValue());
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, long.MinValue, -1L)]
+    [InlineData(long.MinValue, long.MinValue, 0L)]
+    [InlineData(long.MinValue, -1L, long.MaxValue)]
+    [InlineData(long.MaxValue, long.MaxValue, -2L)]
+    [InlineData(0L, long.MinValue, long.MinValue)]
+    public void AddingAtTheEndsOfTheRangeWrapsExactly(long start, long add, long expected)
+    {
+        var t = new TempData(true);
+        t.SetValue(start);
+        t.AddValue(add);
+        Assert.Equal(expected, t.GetShowValue());
+        Assert.InRange(t.GetInitValue(), -999_999_999L, -2L);
+
+        var changed = new TempData(true);
+        changed.SetValue(start);
+        changed.ChangeValue(add);
+        Assert.Equal(expected, changed.GetShowValue());
+    }
 }

@@ -78,6 +78,46 @@ public sealed class ProgressFileTests : IDisposable
         Assert.DoesNotContain("todaydate", File.ReadAllText(Path));
     }
 
+    [Fact]
+    public void EntriesStayInTheFileOrderWithDescendingIds()
+    {
+        string input = Header + "unlockindex=\"1\" >\n<processlist>\n<p id=\"63\" v=\"1\"/>\n<p id=\"40\" v=\"2\"/>\n<p id=\"7\" v=\"3\"/>\n<p id=\"0\" v=\"4\"/>\n</processlist>\n\n";
+        string text = DigestedFile.Compose(input);
+        File.WriteAllBytes(Path, DrawFixtures.Utf8(text));
+        var record = NewRecord();
+        Assert.Equal(0, record.Open());
+        Assert.Equal(new[] { 63, 40, 7, 0 }, record.curprocesslist.Keys.Select(k => (int)k));
+        File.Delete(Path);
+        record.Save();
+        Assert.Equal(text, File.ReadAllText(Path));
+    }
+
+    [Fact]
+    public void OtherAttributesOfTheRootAreNotWrittenBack()
+    {
+        string input = "<vomtel colour=\"red\" 官方QQ群=\"1\" todaydate=\"1225\" extra=\"x\" unlockindex=\"2\" >\n\n";
+        File.WriteAllBytes(Path, DrawFixtures.Utf8(DigestedFile.Compose(input)));
+        var record = NewRecord();
+        Assert.Equal(0, record.Open());
+        record.Save();
+        string written = File.ReadAllText(Path);
+        Assert.StartsWith(Header + "todaydate=\"1225\" unlockindex=\"2\" >\n", written);
+        Assert.DoesNotContain("colour", written);
+        Assert.DoesNotContain("extra", written);
+    }
+
+    [Fact]
+    public void AfterAFailedCheckTheNextUnlockWritesOneAndTheEarlierUnlocksAreGone()
+    {
+        File.WriteAllBytes(Path, DrawFixtures.Utf8(FullFile.Replace("unlockindex=\"4\"", "unlockindex=\"9\"")));
+        var record = NewRecord();
+        Assert.Equal(-2, record.Open());
+        record.UnlockIndex += 1;
+        record.Save();
+        Assert.Equal(Header + "unlockindex=\"1\" >\n\n", File.ReadAllText(Path)[..^59]);
+        Assert.Equal(0, NewRecord().Open());
+    }
+
     public static TheoryData<string> Rejected() => new()
     {
         FullFile.Replace("unlockindex=\"4\"", "unlockindex=\"9\""),

@@ -26,6 +26,20 @@ public sealed class RecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void ThousandLinesReadFromAFileThenOneMoreLeave951()
+    {
+        var lines = Enumerable.Range(1, 1000).Select(i => $"\n<r t=\"0\" s=\"No.{i}\"/>");
+        File.WriteAllText(ReportPath(3), "<vomtel>\n<recordlist>" + string.Concat(lines) + "\n</recordlist>\n<tail/></vomtel>");
+        var record = NewRecord();
+        record.Open(3);
+        Assert.Equal(1000, record.RecordSize());
+        record.AddRecord("No.1001", 0);
+        Assert.Equal(951, record.RecordSize());
+        Assert.Equal("No.51", record.GetRecordStr()[0].showtext);
+        Assert.Equal("No.1001", record.GetRecordStr()[^1].showtext);
+    }
+
+    [Fact]
     public void ResetThenAddLeavesOnlyThatLine()
     {
         var record = NewRecord();

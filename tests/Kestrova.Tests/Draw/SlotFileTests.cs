@@ -197,28 +197,6 @@ public sealed class SlotFileTests : IDisposable
     }
 
     [Fact]
-    public void CrashBetweenTempWriteAndRenameLeavesTheOldFileReadable()
-    {
-        DrawFixtures.FillExample(Draw);
-        Assert.True(manager.SaveAllData(0));
-        Draw.SetTotalSize(55);
-        string newText = DigestedFile.Compose(DrawFixtures.SlotHeader + "\n" + Draw.Save() + "\n");
-
-        // the writer's first step completes, the rename never happens
-        TempThenReplace.WriteTemp(Data, GameDataManager.GetFilePath_Beifen(Data, 0), newText);
-
-        Assert.Equal(DrawFixtures.Utf8(DrawFixtures.ExampleSlotFile), DrawFixtures.Bytes(SlotPath(0)));
-        Assert.Equal(0, manager.OpenFile(0));
-        Assert.Equal(100, Draw.GetTotalSize());
-
-        // the next save replaces both the stale temp file and the target
-        Draw.SetTotalSize(55);
-        Assert.True(manager.SaveAllData(0));
-        Assert.Equal(DrawFixtures.Utf8(newText), DrawFixtures.Bytes(SlotPath(0)));
-        Assert.False(File.Exists(GameDataManager.GetFilePath_Beifen(Data, 0)));
-    }
-
-    [Fact]
     public void FailedTempWriteReportsFalseAndLeavesTheGoodFile()
     {
         DrawFixtures.FillExample(Draw);

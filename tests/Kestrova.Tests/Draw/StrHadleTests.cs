@@ -27,6 +27,28 @@ public sealed class StrHadleTests
         Assert.Empty(log.Lines);
     }
 
+    [Theory]
+    // DES-CBC with PKCS#7 under the key "k3y-Long" and the IV "Kestrova", as an independent DES gives them
+    [InlineData("抽奖 abc", "k3y-Long-enough", "i+Ya8kKX+y/4NHE1nZtd5Q==")]
+    [InlineData("", "k3y-Long", "Qh7eYyuA0Bg=")]
+    public void DesGivesTheKnownCipherText(string plain, string key, string cipher)
+    {
+        Assert.Equal(cipher, StrHadle.EncryptDES(plain, key));
+        Assert.Equal(plain, StrHadle.DecryptDES(cipher, key, new RecordingLog()));
+    }
+
+    [Theory]
+    [InlineData("\u0001\u0001\u0001\u0001\u0001\u0001\u0001\u0001")] // a weak DES key
+    [InlineData("抽奖密钥abcd")] // 8 characters, 16 bytes
+    [InlineData("é1234567")] // 8 characters, 9 bytes
+    public void UnusableKeyLeavesTheTextAsItIs(string key)
+    {
+        var log = new RecordingLog();
+        Assert.Equal("plain", StrHadle.EncryptDES("plain", key));
+        Assert.Equal("i+Ya8kKX+y/4NHE1nZtd5Q==", StrHadle.DecryptDES("i+Ya8kKX+y/4NHE1nZtd5Q==", key, log));
+        Assert.StartsWith("Exception:", Assert.Single(log.Messages));
+    }
+
     [Fact]
     public void DecryptOfNonBase64ReturnsTheInputAndLogs()
     {
