@@ -34,6 +34,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+#pragma warning disable RS0030 // the log's time stamps, and its echo on the console
     private void Write(LogLevel level, string message)
     {
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{(level == LogLevel.Error ? "error" : "info")}] {message}";
@@ -43,6 +44,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             _file?.WriteLine(line);
         }
     }
+#pragma warning restore RS0030
 
     public void Dispose() => _file?.Dispose();
 }

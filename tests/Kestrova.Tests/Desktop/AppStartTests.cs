@@ -1,3 +1,4 @@
+using Kestrova.Launcher;
 using Kestrova.Desktop;
 using Kestrova.Tests.Support;
 
@@ -68,5 +69,27 @@ public sealed class AppStartTests : IDisposable
         Assert.Equal(DesktopHost.ExitNoWindow, app.WaitForExit());
         Assert.Contains("no display answers", app.Output);
         Assert.DoesNotContain("window shown", app.Output);
+    }
+
+    [Fact]
+    public void ASecondAppOnTheSameDataFolderSaysItIsInUseAndEnds()
+    {
+        using var first = AppProcess.Start(_x.Display, _data);
+        first.WaitForLine("window shown");
+        using var second = AppProcess.Start(_x.Display, _data);
+        Assert.Equal(Program.ExitInUse, second.WaitForExit());
+        Assert.Contains("is in use by another Kestrova", second.Output);
+        first.RequestQuit();
+        Assert.Equal(0, first.WaitForExit());
+        Assert.Single(File.ReadAllLines(Path.Combine(_data, "kestrova.log")), l => l.Contains("data folder "));
+    }
+
+    [Fact]
+    public void AFolderGivenAsTheFontIsCalledAFolder()
+    {
+        using var app = AppProcess.Start(_x.Display, _data, args: new[] { "--font", Path.GetTempPath() });
+        Assert.Equal(Program.ExitNoFont, app.WaitForExit());
+        Assert.Contains("is a folder, not a font file", app.Output);
+        Assert.DoesNotContain("..", app.Output);
     }
 }
