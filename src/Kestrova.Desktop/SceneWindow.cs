@@ -88,7 +88,7 @@ internal sealed class SceneWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        _renderer!.Draw(_scene);
+        _renderer!.Draw(_scene.DrawList);
         _drawn++;
         // the first frames at a size are on the screen once the third is drawn
         if (++_drawnAtSize == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
