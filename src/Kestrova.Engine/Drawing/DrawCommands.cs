@@ -24,7 +24,7 @@ public readonly record struct PixelRect(float Left, float Top, float Width, floa
 public readonly record struct SliceBorder(float Left, float Top, float Right, float Bottom);
 
 /// <summary>One step of a frame's drawing; <see cref="Source"/> is the object it was made for.</summary>
-public abstract record DrawCommand(SceneObject? Source);
+public abstract record DrawCommand(SceneObject Source);
 
 /// <summary>A rect filled with a colour, its corners rounded by a radius in pixels.</summary>
 public sealed record FillRectCommand(SceneObject Source, PixelRect Area, Color Color, float CornerRadius) : DrawCommand(Source);

@@ -22,7 +22,7 @@ public sealed class DrawList
     public IEnumerable<TextCommand> VisibleTexts => Texts.Where(t => t.IsVisible);
 
     /// <summary>The commands made for an object and everything under it.</summary>
-    public IEnumerable<DrawCommand> Under(SceneObject o) => Commands.Where(c => c.Source != null && IsUnder(c.Source, o));
+    public IEnumerable<DrawCommand> Under(SceneObject o) => Commands.Where(c => IsUnder(c.Source, o));
 
     /// <summary>The same drawing as another frame's: command for command.</summary>
     public bool SameAs(DrawList other) => Screen == other.Screen && Commands.SequenceEqual(other.Commands);
