@@ -60,7 +60,7 @@ public sealed class Scene
     public void ApplyCanvasScale()
     {
         var scaler = Root.GetComponent<CanvasScaler>();
-        ScaleFactor = scaler?.ScaleFactorFor(ScreenSize) ?? 1f;
+        ScaleFactor = scaler?.FitTo(ScreenSize) ?? 1f;
         Root.Rect.RootRect = new Rect(0, 0, ScreenSize.X / ScaleFactor, ScreenSize.Y / ScaleFactor);
     }
 

@@ -29,6 +29,9 @@ public sealed class AppStartTests : IDisposable
         Assert.Equal(0, app.WaitForExit());
         string log = File.ReadAllText(Path.Combine(_data, "kestrova.log"));
         Assert.Contains("window shown", log);
+        // without a sound card: one line in the log, nothing from the audio library itself
+        Assert.DoesNotContain("ALSA lib", app.Output);
+        Assert.True(app.Lines.Count(l => l.Contains("sounds are off", StringComparison.Ordinal)) <= 1);
     }
 
     [Fact]

@@ -110,4 +110,24 @@ public sealed class DrawListTests
         host.Step();
         Assert.Equal(withColours ? colours.Disabled : new Color(0.2f * s, 0.4f * s, 0.8f * s, 0.5f), Drawn());
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 1024)]
+    public void AfterAnyResizeTheOpenDialogStaysInsideTheWindow(float width, float height)
+    {
+        using var host = new HeadlessHost();
+        UiKitDemo.Build(host.Scene);
+        host.Step(2);
+        host.Tap(host.Find("list").SelfAndDescendants().First(o => o.Name.StartsWith("cell", StringComparison.Ordinal) && o.ActiveSelf));
+        Assert.True(host.Find("popboxui").ActiveSelf);
+        host.Scene.SetScreen(width, height);
+        host.Step();
+        var list = host.Scene.DrawList;
+        var plane = list.Commands.OfType<FillRectCommand>().Single(c => c.Source.Name == "plane");
+        Assert.True(list.Screen.Covers(plane.Area), $"the panel {plane.Area} lies inside {list.Screen}");
+        Assert.All(list.VisibleTexts.Where(t => t.Source.Parent?.Parent?.Name == "btnlist"), t => Assert.True(list.Screen.Covers(t.Area)));
+    }
 }
