@@ -54,6 +54,8 @@ public sealed class Scene
         ScreenSize = new Vector2(width, height);
         SafeArea = safeArea ?? new Rect(0, 0, width, height);
         ApplyCanvasScale();
+        // a window drawn before its next frame shows the new size already
+        if (_started && !_inFrame) DrawList = DrawListBuilder.Build(this);
     }
 
     /// <summary>Recomputes the canvas from the root's scaler, if it has one.</summary>

@@ -228,8 +228,14 @@ public sealed class InputSystem
         if (Focused is Component c && !IsInside(c.SceneObject, modal)) SetFocus(null);
     }
 
-    /// <summary>A modal layer closed: the keyboard goes back to nothing.</summary>
-    internal void ModalClosed() => SetFocus(null);
+    /// <summary>A modal layer closed: the keyboard goes back to nothing, unless it is with a field of a modal layer still open.</summary>
+    internal void ModalClosed(SceneObject modal)
+    {
+        if (Focused is not Component c) return;
+        bool inClosed = IsInside(c.SceneObject, modal);
+        bool inOpen = TopModal is { } top && IsInside(c.SceneObject, top);
+        if (inClosed || !inOpen) SetFocus(null);
+    }
 
     private void DropHiddenFocus()
     {

@@ -8,5 +8,5 @@ public sealed class Modal : Component, IFocusScope
 {
     public override void OnEnable() => Scene.Input.ModalOpened(SceneObject);
 
-    public override void OnDisable() => Scene.Input.ModalClosed();
+    public override void OnDisable() => Scene.Input.ModalClosed(SceneObject);
 }

@@ -82,4 +82,24 @@ public class FontLocatorTests
         Assert.NotNull(chinese);
         Assert.True(File.Exists(FontLocator.SplitSetting(chinese!.Trim()).Path), chinese);
     }
+
+    [Fact]
+    public void AFolderOrAnUnreadableFileAsTheFontSettingIsNamedForWhatItIs()
+    {
+        var locator = With(null, null);
+        var folder = Assert.Throws<FontNotFoundException>(() => locator.Locate(Path.GetTempPath()));
+        Assert.Contains("is a folder, not a font file", folder.Message);
+        string junk = Path.Combine(Path.GetTempPath(), "kestrova-junk-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.WriteAllText(junk, "not a font");
+        try
+        {
+            var unreadable = Assert.Throws<FontNotFoundException>(() => locator.Locate(junk));
+            Assert.Contains("cannot be read", unreadable.Message);
+            Assert.DoesNotContain("..", unreadable.Message);
+        }
+        finally
+        {
+            File.Delete(junk);
+        }
+    }
 }
