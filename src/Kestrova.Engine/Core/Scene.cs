@@ -122,6 +122,7 @@ public sealed class Scene
             Scheduler.Advance(deltaSeconds, FrameCount);
             FlushDestroyed();
             Layout.Rebuild(Root);
+            FlushDestroyed();
         }
         finally
         {

@@ -1,5 +1,5 @@
-using Kestrova.Launcher;
 using Kestrova.Desktop;
+using Kestrova.Launcher;
 using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
