@@ -10,6 +10,11 @@ public sealed class DesktopOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>The smallest client size the window can be made, at which every screen stays readable.</summary>
+    public int MinWidth { get; init; } = 360;
+
+    public int MinHeight { get; init; } = 640;
+
     /// <summary>Ends the app after this many frames (a test hook); null runs until closed.</summary>
     public int? ExitAfterFrames { get; init; }
 

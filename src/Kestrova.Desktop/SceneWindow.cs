@@ -26,6 +26,7 @@ internal sealed class SceneWindow : Game
     private volatile bool _signalled;
     private int _drawn;
     private int _drawnAtSize;
+    private Sdl.SdlRect? _textInputRect;
 
     public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
     {
@@ -66,6 +67,7 @@ internal sealed class SceneWindow : Game
     {
         base.Initialize();
         _input = SdlInputWatch.Start();
+        Sdl.SDL_SetWindowMinimumSize(Window.Handle, _options.MinWidth, _options.MinHeight);
         _translator = new InputTranslator(_scene);
         ApplyScreen();
     }
@@ -79,6 +81,7 @@ internal sealed class SceneWindow : Game
     {
         _translator.PostAll(_input!);
         _scene.RunFrame(FrameSeconds);
+        PlaceTextInput();
         Frames++;
         bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;
         if (_scene.Services.Platform.QuitRequested || _signalled || done) Exit();
@@ -88,13 +91,31 @@ internal sealed class SceneWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        _renderer!.Draw(_scene);
+        _renderer!.Draw(_scene.DrawList);
         _drawn++;
         // the first frames at a size are on the screen once the third is drawn
         if (++_drawnAtSize == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
         if (_options.ScreenshotPath is { } path && _options.ExitAfterFrames is { } limit && _drawn == limit)
             BackBufferCapture.SavePng(GraphicsDevice, path);
         base.Draw(gameTime);
+    }
+
+    /// <summary>Keeps the input method's candidate window at the focused field.</summary>
+    private void PlaceTextInput()
+    {
+        if (_scene.Input.TextInputArea is not { } area) return;
+        float s = _scene.ScaleFactor;
+        var scale = _translator.PixelScale;
+        var rect = new Sdl.SdlRect
+        {
+            X = (int)(area.X * s / scale.X),
+            Y = (int)((_scene.ScreenSize.Y - area.YMax * s) / scale.Y),
+            W = (int)(area.Width * s / scale.X),
+            H = (int)(area.Height * s / scale.Y),
+        };
+        if (_textInputRect is { } last && last.Equals(rect)) return;
+        _textInputRect = rect;
+        Sdl.SDL_SetTextInputRect(ref rect);
     }
 
     private void OnResize()

@@ -15,8 +15,7 @@ public static class AppScene
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        root.AddComponent(new CanvasScaler { ReferenceResolution = Theme.ReferenceResolution });
-        scene.ApplyCanvasScale();
+        CanvasFit.Attach(scene, Theme.ReferenceResolution);
 
         var saferect = root.AddChild("saferect");
         saferect.Rect.Stretch();

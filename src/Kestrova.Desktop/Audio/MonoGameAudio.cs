@@ -20,6 +20,7 @@ public sealed class MonoGameAudio : IAudioOutput
     /// <summary>The device's output, or silence when there is no device.</summary>
     public static IAudioOutput Create(IClock clock, ILog log)
     {
+        AlsaErrors.Silence();
         try
         {
             SoundEffect.Initialize();
@@ -27,9 +28,16 @@ public sealed class MonoGameAudio : IAudioOutput
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            log.Info($"no audio device, sounds are silent: {e.Message}");
+            log.Info("sounds are off: " + NoSoundReason(e));
             return new SilentAudio(clock);
         }
+    }
+
+    private static string NoSoundReason(Exception e)
+    {
+        if (AlsaErrors.LastFunction is { } where) return $"no audio output device could be opened (ALSA failed in {where}; is there a sound card?)";
+        if (e is DllNotFoundException) return $"the audio library is missing ({e.Message})";
+        return $"no audio output device could be opened ({e.Message.Replace(", see console output for details", "", StringComparison.Ordinal)})";
     }
 
     public IAudioVoice Play(AudioClip clip, bool loop)

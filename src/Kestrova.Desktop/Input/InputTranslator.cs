@@ -69,12 +69,15 @@ internal sealed class InputTranslator
         if (printable.Length > 0) _scene.Input.Post(new TextEvent(printable));
     }
 
-    /// <summary>Drops control characters (line feeds and tabs of a paste included): fields take one line of text.</summary>
+    /// <summary>Fields take one line of text: each line break of a paste becomes a space, other control characters go.</summary>
     public static string Printable(string text)
     {
         var sb = new StringBuilder(text.Length);
-        foreach (var rune in text.EnumerateRunes())
-            if (!Rune.IsControl(rune)) sb.Append(rune.ToString());
+        foreach (var rune in text.Replace("\r\n", "\n").EnumerateRunes())
+        {
+            if (rune.Value is '\n' or '\r') sb.Append(' ');
+            else if (!Rune.IsControl(rune)) sb.Append(rune.ToString());
+        }
         return sb.ToString();
     }
 

@@ -79,6 +79,19 @@ internal static unsafe class Sdl
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern void SDL_StartTextInput();
 
+    [StructLayout(LayoutKind.Sequential)]
+    public struct SdlRect
+    {
+        public int X, Y, W, H;
+    }
+
+    /// <summary>Where the input method shows its candidates, in window coordinates.</summary>
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern void SDL_SetTextInputRect(ref SdlRect rect);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);
+
     /// <summary>The clipboard's text, or "" when it holds none.</summary>
     public static string ClipboardText()
     {

@@ -112,6 +112,10 @@ internal sealed unsafe class SdlInputWatch : IDisposable
         0x4000004F => Key.Right,
         0x4000004A => Key.Home,
         0x4000004D => Key.End,
+        0x40000052 => Key.Up,
+        0x40000051 => Key.Down,
+        0x4000004B => Key.PageUp,
+        0x4000004E => Key.PageDown,
         _ => null,
     };
 

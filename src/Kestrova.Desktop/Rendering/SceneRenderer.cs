@@ -6,23 +6,17 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Kestrova.Desktop;
 
-/// <summary>
-/// Draws the scene tree: each active object's image or label in its rect, children after their parent
-/// in sibling order (later ones in front), clipped by the rect masks above them.
-/// </summary>
+/// <summary>Rasterises a frame's draw list: fills, sprites and text runs in order, inside the clips the list pushes.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The tint of a held button and of a button that takes no input (whose alpha is halved too).</summary>
-    private const float PressedShade = 0.78f;
-
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly ShapeTextures _shapes;
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
     private readonly RasterizerState _clipping = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly Stack<XnaRectangle> _clips = new();
     private XnaRectangle _clip;
-    private Scene _scene = null!;
 
     public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log)
     {
@@ -33,13 +27,30 @@ internal sealed class SceneRenderer : IDisposable
         _text = new TextRenderer(fonts);
     }
 
-    public void Draw(Scene scene)
+    public void Draw(DrawList list)
     {
-        _scene = scene;
         var viewport = _device.Viewport;
         _clip = new XnaRectangle(0, 0, viewport.Width, viewport.Height);
+        _clips.Clear();
         Begin();
-        DrawObject(scene.Root);
+        foreach (var command in list.Commands)
+        {
+            switch (command)
+            {
+                case FillRectCommand f: DrawFill(f); break;
+                case ImageCommand i: DrawImage(i); break;
+                case TextCommand t: _text.Draw(_batch, t, Premultiplied(t.Color)); break;
+                case PushClipCommand p:
+                    _clips.Push(_clip);
+                    SetClip(XnaRectangle.Intersect(_clip, Snap(p.Area)));
+                    break;
+                case PopClipCommand:
+                    SetClip(_clips.Count > 0 ? _clips.Pop() : new XnaRectangle(0, 0, viewport.Width, viewport.Height));
+                    break;
+                default:
+                    throw new InvalidOperationException($"no rasteriser for {command.GetType().Name}");
+            }
+        }
         _batch.End();
     }
 
@@ -57,59 +68,46 @@ internal sealed class SceneRenderer : IDisposable
         Begin();
     }
 
-    private void DrawObject(SceneObject o)
+    private static XnaRectangle Snap(PixelRect r)
     {
-        if (!o.ActiveSelf) return;
-        var (left, top, width, height) = PixelRect(o.Rect.WorldRect);
-        foreach (var c in o.Components)
-        {
-            if (c is Image image) DrawImage(o, image, left, top, width, height);
-            else if (c is Label label && label.Color.A > 0) _text.Draw(_batch, label, left, top, width, height, _scene.ScaleFactor, Premultiplied(label.Color));
-        }
-        if (o.Children.Count == 0) return;
-        var outer = _clip;
-        if (o.GetComponent<RectMask>() != null)
-        {
-            var mask = XnaRectangle.Intersect(outer, Snap(left, top, width, height));
-            if (mask.Width <= 0 || mask.Height <= 0) return;
-            SetClip(mask);
-        }
-        foreach (var child in o.Children) DrawObject(child);
-        SetClip(outer);
+        int x0 = (int)MathF.Round(r.Left), y0 = (int)MathF.Round(r.Top);
+        return new XnaRectangle(x0, y0, Math.Max(0, (int)MathF.Round(r.Right) - x0), Math.Max(0, (int)MathF.Round(r.Bottom) - y0));
     }
 
-    private (float Left, float Top, float Width, float Height) PixelRect(Rect r)
+    private void DrawFill(FillRectCommand f)
     {
-        float s = _scene.ScaleFactor;
-        return (r.X * s, _scene.ScreenSize.Y - r.YMax * s, r.Width * s, r.Height * s);
+        var tint = Premultiplied(f.Color);
+        var a = f.Area;
+        if (f.CornerRadius <= 0) Fill(a.Left, a.Top, a.Width, a.Height, tint);
+        else FillRounded(a.Left, a.Top, a.Width, a.Height, f.CornerRadius, tint);
     }
 
-    private static XnaRectangle Snap(float left, float top, float width, float height)
+    private void DrawImage(ImageCommand i)
     {
-        int x0 = (int)MathF.Round(left), y0 = (int)MathF.Round(top);
-        return new XnaRectangle(x0, y0, (int)MathF.Round(left + width) - x0, (int)MathF.Round(top + height) - y0);
-    }
-
-    private void DrawImage(SceneObject o, Image image, float left, float top, float width, float height)
-    {
-        var color = image.Color;
-        if (o.GetComponent<Button>() is { } button)
+        if (_textures.Get(i.Sprite) is not { } texture) return;
+        var tint = Premultiplied(i.Tint);
+        var a = i.Area;
+        if (i.Slice is not { } b)
         {
-            if (!button.Interactable) color = new Color(color.R * PressedShade, color.G * PressedShade, color.B * PressedShade, color.A * 0.5f);
-            else if (button.IsPressed) color = new Color(color.R * PressedShade, color.G * PressedShade, color.B * PressedShade, color.A);
-        }
-        if (color.A <= 0 || width <= 0 || height <= 0) return;
-        var tint = Premultiplied(color);
-        if (image.Sprite != null)
-        {
-            if (_textures.Get(image.Sprite) is { } texture)
-                _batch.Draw(texture, new XnaVector2(left, top), null, tint, 0f, XnaVector2.Zero,
-                    new XnaVector2(width / texture.Width, height / texture.Height), SpriteEffects.None, 0f);
+            _batch.Draw(texture, new XnaVector2(a.Left, a.Top), null, tint, 0f, XnaVector2.Zero,
+                new XnaVector2(a.Width / texture.Width, a.Height / texture.Height), SpriteEffects.None, 0f);
             return;
         }
-        float radius = Math.Min(image.CornerRadius * _scene.ScaleFactor, Math.Min(width, height) / 2);
-        if (radius < 0.5f) Fill(left, top, width, height, tint);
-        else FillRounded(left, top, width, height, radius, tint);
+        // nine pieces: the corners at their size (shrunk together when the area is smaller), the rest stretched
+        float fit = Math.Min(1f, Math.Min(a.Width / Math.Max(1f, b.Left + b.Right), a.Height / Math.Max(1f, b.Top + b.Bottom)));
+        float[] srcX = { 0, b.Left, texture.Width - b.Right, texture.Width };
+        float[] srcY = { 0, b.Top, texture.Height - b.Bottom, texture.Height };
+        float[] dstX = { a.Left, a.Left + b.Left * fit, a.Right - b.Right * fit, a.Right };
+        float[] dstY = { a.Top, a.Top + b.Top * fit, a.Bottom - b.Bottom * fit, a.Bottom };
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                var src = new XnaRectangle((int)srcX[col], (int)srcY[row], (int)(srcX[col + 1] - srcX[col]), (int)(srcY[row + 1] - srcY[row]));
+                float w = dstX[col + 1] - dstX[col], h = dstY[row + 1] - dstY[row];
+                if (src.Width <= 0 || src.Height <= 0 || w <= 0 || h <= 0) continue;
+                _batch.Draw(texture, new XnaVector2(dstX[col], dstY[row]), src, tint, 0f, XnaVector2.Zero,
+                    new XnaVector2(w / src.Width, h / src.Height), SpriteEffects.None, 0f);
+            }
     }
 
     private void Fill(float left, float top, float width, float height, XnaColor tint)

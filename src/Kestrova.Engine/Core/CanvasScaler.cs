@@ -22,6 +22,16 @@ public sealed class CanvasScaler : Component
         }
     }
 
+    /// <summary>When set, the blend is taken from the screen's size each time the screen changes (a window resized).</summary>
+    public Func<Vector2, float>? MatchFromScreen { get; set; }
+
+    /// <summary>The scale for a new screen size, the blend first taken from <see cref="MatchFromScreen"/> when it is set.</summary>
+    internal float FitTo(Vector2 screen)
+    {
+        if (MatchFromScreen != null && screen.X > 0 && screen.Y > 0) _match = Math.Clamp(MatchFromScreen(screen), 0f, 1f);
+        return ScaleFactorFor(screen);
+    }
+
     public float ScaleFactorFor(Vector2 screen)
     {
         if (screen.X <= 0 || screen.Y <= 0) return 1f;

@@ -44,8 +44,24 @@ public abstract class Component
 
     public virtual void OnApplicationQuit() { }
 
-    /// <summary>Runs a routine that belongs to this component; it resumes each frame while the object is active.</summary>
-    public Routine StartRoutine(IEnumerator body) => Scene.Routines.Start(this, body);
+    /// <summary>The object is being destroyed: the last call a component hears.</summary>
+    public virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs a routine that belongs to this component; it resumes each frame (while the object is active,
+    /// unless told otherwise) and stops when the object is destroyed.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body, bool pauseWhileInactive = true) => Scene.Routines.Start(this, body, pauseWhileInactive);
+
+    /// <summary>A delayed call of this component's object, under an id scoped to that object.</summary>
+    public DelayHandle After(float seconds, string? id, Action action, bool pauseWhileInactive = false) =>
+        Scene.Scheduler.After(SceneObject, seconds, id, action, pauseWhileInactive);
+
+    /// <summary>Cancels this object's pending delayed calls under the id; the count cancelled.</summary>
+    public int KillDelayed(string id) => Scene.Scheduler.Kill(SceneObject, id);
+
+    /// <summary>A delayed call of this object under the id is waiting to run.</summary>
+    public bool IsDelayed(string id) => Scene.Scheduler.IsPending(SceneObject, id);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 }

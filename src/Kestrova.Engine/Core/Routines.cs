@@ -24,13 +24,17 @@ public sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private IRoutineWait? _wait;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator body, bool pauseWhileInactive)
     {
         Owner = owner;
+        PauseWhileInactive = pauseWhileInactive;
         _stack.Push(body);
     }
 
     public Component Owner { get; }
+
+    /// <summary>The routine stands still while its owner's object is hidden.</summary>
+    public bool PauseWhileInactive { get; }
 
     public bool IsRunning => _stack.Count > 0;
 
@@ -82,9 +86,9 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count + _startedSinceFrame.Count;
 
-    public Routine Start(Component owner, IEnumerator body)
+    public Routine Start(Component owner, IEnumerator body, bool pauseWhileInactive = true)
     {
-        var r = new Routine(owner, body);
+        var r = new Routine(owner, body, pauseWhileInactive);
         // the body runs up to its first yield at once; it resumes from the next frame on
         if (r.Step()) _startedSinceFrame.Add(r);
         return r;
@@ -95,10 +99,17 @@ public sealed class RoutineRunner
         foreach (var r in _routines.ToArray())
         {
             if (!r.IsRunning) continue;
-            if (!r.Owner.SceneObject.ActiveInHierarchy) continue;
+            if (r.PauseWhileInactive && !r.Owner.SceneObject.ActiveInHierarchy) continue;
             r.Step();
         }
         _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>Stops the routines of the components of a destroyed subtree.</summary>
+    internal void StopOwnedBy(IReadOnlySet<SceneObject> owners)
+    {
+        foreach (var r in _routines.Concat(_startedSinceFrame))
+            if (owners.Contains(r.Owner.SceneObject)) r.Stop();
     }
 
     /// <summary>At a frame's start: routines started since the last one join the stepping.</summary>

@@ -8,14 +8,17 @@ namespace Kestrova.Engine;
 /// </summary>
 public sealed class Scene
 {
+    private readonly List<SceneObject> _destroyQueue = new();
     private bool _started;
     private bool _quit;
+    private bool _inFrame;
 
     public Scene(EngineServices services, string rootName = "root")
     {
         Services = services;
         Root = new SceneObject(rootName) { OwnerScene = this };
         Input = new InputSystem(this);
+        Scheduler = new Scheduler(() => _inFrame ? FrameCount : -1);
         SetScreen(1080, 1920);
     }
 
@@ -23,7 +26,7 @@ public sealed class Scene
 
     public SceneObject Root { get; }
 
-    public Scheduler Scheduler { get; } = new();
+    public Scheduler Scheduler { get; }
 
     public RoutineRunner Routines { get; } = new();
 
@@ -51,13 +54,15 @@ public sealed class Scene
         ScreenSize = new Vector2(width, height);
         SafeArea = safeArea ?? new Rect(0, 0, width, height);
         ApplyCanvasScale();
+        // a window drawn before its next frame shows the new size already
+        if (_started && !_inFrame) DrawList = DrawListBuilder.Build(this);
     }
 
     /// <summary>Recomputes the canvas from the root's scaler, if it has one.</summary>
     public void ApplyCanvasScale()
     {
         var scaler = Root.GetComponent<CanvasScaler>();
-        ScaleFactor = scaler?.ScaleFactorFor(ScreenSize) ?? 1f;
+        ScaleFactor = scaler?.FitTo(ScreenSize) ?? 1f;
         Root.Rect.RootRect = new Rect(0, 0, ScreenSize.X / ScaleFactor, ScreenSize.Y / ScaleFactor);
     }
 
@@ -88,7 +93,8 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// One frame: input, first-frame starts, updates, routines, delayed calls, layout.
+    /// One frame: input, first-frame starts and updates, routines, delayed calls, layout, then the draw list.
+    /// Objects destroyed during a phase leave the tree at its end.
     /// </summary>
     public void RunFrame(float deltaSeconds)
     {
@@ -96,18 +102,59 @@ public sealed class Scene
         FrameCount++;
         Time += deltaSeconds;
         DeltaTime = deltaSeconds;
-        Routines.AdmitStarted();
-        Input.DispatchQueued();
-        foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())
+        _inFrame = true;
+        try
         {
-            c.Started = true;
-            c.Start();
+            Routines.AdmitStarted();
+            Input.DispatchQueued();
+            FlushDestroyed();
+            foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())
+            {
+                if (!c.SceneObject.ActiveInHierarchy) continue;
+                c.Started = true;
+                c.Start();
+            }
+            foreach (var c in ActiveComponents().ToArray())
+                if (c.Started && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed) c.Update();
+            FlushDestroyed();
+            Routines.StepAll();
+            FlushDestroyed();
+            Scheduler.Advance(deltaSeconds, FrameCount);
+            FlushDestroyed();
+            Layout.Rebuild(Root);
+            FlushDestroyed();
         }
-        foreach (var c in ActiveComponents().ToArray())
-            if (c.Started && c.SceneObject.ActiveInHierarchy) c.Update();
-        Routines.StepAll();
-        Scheduler.Advance(deltaSeconds);
-        Layout.Rebuild(Root);
+        finally
+        {
+            _inFrame = false;
+        }
+        DrawList = DrawListBuilder.Build(this);
+    }
+
+    /// <summary>What the last frame drew, in order.</summary>
+    public DrawList DrawList { get; private set; } = DrawList.Empty;
+
+    /// <summary>A frame is running: destroying is buffered to the end of its phase.</summary>
+    internal bool InFrame => _inFrame;
+
+    internal void QueueDestroy(SceneObject o) => _destroyQueue.Add(o);
+
+    private void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) o.DestroyNow();
+        }
+    }
+
+    /// <summary>A destroyed subtree is forgotten by the scene's routines, delayed calls and input.</summary>
+    internal void Forget(IReadOnlySet<SceneObject> gone)
+    {
+        Scheduler.CancelOwnedBy(gone);
+        Routines.StopOwnedBy(gone);
+        Input.Forget(gone);
     }
 
     private IEnumerable<Component> ActiveComponents()

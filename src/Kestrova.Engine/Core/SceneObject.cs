@@ -40,6 +40,9 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Destroyed, or to be destroyed at the end of the current frame phase.</summary>
+    public bool IsDestroyed { get; private set; }
+
     public bool ActiveInHierarchy => _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
@@ -80,6 +83,41 @@ public sealed class SceneObject
         bool now = ActiveInHierarchy;
         if (was != now) NotifyActiveChanged(now);
         Scene?.Awaken(this);
+    }
+
+    /// <summary>
+    /// Removes the object and its subtree from the scene: its components hear OnDisable (when shown) and
+    /// OnDestroy, and its routines and delayed calls are cancelled. During a frame this happens at the end
+    /// of the current phase; between frames at once.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        if (Parent == null && OwnerScene != null) throw new InvalidOperationException("the scene's root cannot be destroyed");
+        IsDestroyed = true;
+        if (Scene is { InFrame: true } scene) scene.QueueDestroy(this);
+        else DestroyNow();
+    }
+
+    internal void DestroyNow()
+    {
+        if (Parent == null) return;
+        var scene = Scene;
+        var gone = SelfAndDescendants().ToArray();
+        foreach (var o in gone)
+        {
+            o.IsDestroyed = true;
+            bool shown = o.ActiveInHierarchy;
+            foreach (var c in o._components.ToArray())
+            {
+                if (!c.Awoken) continue;
+                if (shown) c.OnDisable();
+                c.OnDestroy();
+            }
+        }
+        Parent._children.Remove(this);
+        Parent = null;
+        scene?.Forget(gone.ToHashSet());
     }
 
     /// <summary>Creates a child object with the given name.</summary>

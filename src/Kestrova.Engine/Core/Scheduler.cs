@@ -3,18 +3,32 @@ namespace Kestrova.Engine;
 /// <summary>A delayed call; cancel it to keep it from running.</summary>
 public sealed class DelayHandle
 {
-    internal DelayHandle(string? id, double due, Action action)
+    internal DelayHandle(SceneObject? owner, string? id, double seconds, Action action, bool pauseWhileInactive, int madeInFrame)
     {
+        Owner = owner;
         Id = id;
-        Due = due;
+        Remaining = seconds;
         Action = action;
+        PauseWhileInactive = pauseWhileInactive;
+        MadeInFrame = madeInFrame;
     }
+
+    /// <summary>The object the call belongs to; null for a call of the whole scene.</summary>
+    public SceneObject? Owner { get; }
 
     public string? Id { get; }
 
-    internal double Due { get; }
+    /// <summary>Seconds of counted time left before it runs.</summary>
+    internal double Remaining { get; set; }
 
     internal Action Action { get; }
+
+    internal bool PauseWhileInactive { get; }
+
+    /// <summary>The frame in which the call was made, or -1 when made between frames.</summary>
+    internal int MadeInFrame { get; }
+
+    internal long Order { get; init; }
 
     public bool IsCancelled { get; private set; }
 
@@ -25,24 +39,45 @@ public sealed class DelayHandle
     public void Cancel() => IsCancelled = true;
 }
 
-/// <summary>Calls run after a delay in scene time, each under an optional id by which it can be cancelled.</summary>
+/// <summary>
+/// Calls run after a delay in scene time. A call belongs to a scene object (or to the scene) and has an
+/// optional id, scoped to its owner, by which it can be cancelled. A call made during a frame counts
+/// from that frame's time: the frame it was made in does not count towards its delay.
+/// </summary>
 public sealed class Scheduler
 {
-    private readonly List<DelayHandle> _pending = new();
-    private double _now;
+    /// <summary>Frame steps are floats: a delay this close to its end has ended.</summary>
+    private const double Tolerance = 1e-6;
 
-    public DelayHandle After(float seconds, string? id, Action action)
+    private readonly List<DelayHandle> _pending = new();
+    private readonly Func<int> _currentFrame;
+    private long _made;
+
+    public Scheduler() : this(() => -1)
     {
-        var h = new DelayHandle(id, _now + seconds, action);
+    }
+
+    internal Scheduler(Func<int> currentFrame) => _currentFrame = currentFrame;
+
+    /// <summary>A call of the whole scene.</summary>
+    public DelayHandle After(float seconds, string? id, Action action) => After(null, seconds, id, action);
+
+    /// <summary>A call of an object: cancelled when it is destroyed; with pauseWhileInactive its time stands while it is hidden.</summary>
+    public DelayHandle After(SceneObject? owner, float seconds, string? id, Action action, bool pauseWhileInactive = false)
+    {
+        var h = new DelayHandle(owner, id, Math.Max(0f, seconds), action, pauseWhileInactive, _currentFrame()) { Order = _made++ };
         _pending.Add(h);
         return h;
     }
 
-    /// <summary>Cancels every pending call under the id without running it.</summary>
-    public int Kill(string id)
+    /// <summary>Cancels every pending call of the scene (not of an object) under the id without running it.</summary>
+    public int Kill(string id) => Kill(null, id);
+
+    /// <summary>Cancels every pending call of the owner under the id without running it.</summary>
+    public int Kill(SceneObject? owner, string id)
     {
         int n = 0;
-        foreach (var h in _pending.Where(h => h.Id == id && h.IsPending))
+        foreach (var h in _pending.Where(h => h.Owner == owner && h.Id == id && h.IsPending))
         {
             h.Cancel();
             n++;
@@ -50,12 +85,28 @@ public sealed class Scheduler
         return n;
     }
 
-    public bool IsPending(string id) => _pending.Any(h => h.Id == id && h.IsPending);
+    public bool IsPending(string id) => IsPending(null, id);
 
-    internal void Advance(double dt)
+    public bool IsPending(SceneObject? owner, string id) => _pending.Any(h => h.Owner == owner && h.Id == id && h.IsPending);
+
+    /// <summary>Cancels the calls of every object of a destroyed subtree.</summary>
+    internal void CancelOwnedBy(IReadOnlySet<SceneObject> owners)
     {
-        _now += dt;
-        foreach (var h in _pending.Where(h => h.IsPending && h.Due <= _now).OrderBy(h => h.Due).ToArray())
+        foreach (var h in _pending)
+            if (h.Owner != null && owners.Contains(h.Owner)) h.Cancel();
+    }
+
+    internal void Advance(double dt, int frame)
+    {
+        var due = new List<DelayHandle>();
+        foreach (var h in _pending)
+        {
+            if (!h.IsPending || h.MadeInFrame == frame) continue;
+            if (h.PauseWhileInactive && h.Owner is { ActiveInHierarchy: false }) continue;
+            h.Remaining -= dt;
+            if (h.Remaining <= Tolerance) due.Add(h);
+        }
+        foreach (var h in due.OrderBy(h => h.Remaining).ThenBy(h => h.Order))
         {
             if (!h.IsPending) continue;
             h.HasRun = true;

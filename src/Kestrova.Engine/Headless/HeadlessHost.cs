@@ -78,18 +78,6 @@ public sealed class HeadlessHost : IDisposable
         if (!condition()) throw new TimeoutException($"not reached within {maxFrames} frames: {what ?? "condition"}");
     }
 
-    /// <summary>Runs frames until the condition holds, letting real time pass for work outside the frame (HTTP).</summary>
-    public void RunUntilReal(Func<bool> condition, TimeSpan timeout, string? what = null)
-    {
-        var until = DateTime.UtcNow + timeout;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"not reached within {timeout}: {what ?? "condition"}");
-            Step();
-            Thread.Sleep(1);
-        }
-    }
-
     public SceneObject Find(string path) =>
         Scene.Root.Find(path) ?? throw new InvalidOperationException($"no scene object at '{path}'");
 
@@ -153,7 +141,7 @@ public sealed class HeadlessHost : IDisposable
             }
             catch (IOException e)
             {
-                Console.Error.WriteLine($"temp data folder {DataPath} not removed: {e.Message}");
+                Log.Error($"temp data folder {DataPath} not removed: {e.Message}");
             }
         }
     }

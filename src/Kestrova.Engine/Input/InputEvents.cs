@@ -13,6 +13,10 @@ public enum Key
     Right,
     Home,
     End,
+    Up,
+    Down,
+    PageUp,
+    PageDown,
 }
 
 /// <summary>Raw input as the host hands it to the scene; positions are in canvas units, y up.</summary>
@@ -76,6 +80,28 @@ public interface IImmediateDragHandler : IDragHandler
 public interface IScrollHandler
 {
     void OnScroll(float delta);
+}
+
+/// <summary>
+/// Something that can take a press for itself before it reaches what lies inside it: a moving list stops
+/// and the row under the pointer is not pressed.
+/// </summary>
+public interface IPressCatcher
+{
+    /// <summary>True when the press is taken here.</summary>
+    bool CatchPress(PointerEventData e);
+}
+
+/// <summary>Takes the keys nothing focused takes, while the pointer is over it (a list scrolls by the keys).</summary>
+public interface IKeyHandler
+{
+    /// <summary>True when the key was used.</summary>
+    bool OnKey(Key key);
+}
+
+/// <summary>Groups the fields Tab moves between (a screen, a dialog).</summary>
+public interface IFocusScope
+{
 }
 
 /// <summary>An object that takes the keyboard focus when pressed.</summary>

@@ -5,18 +5,21 @@ namespace Kestrova.Engine;
 /// <summary>
 /// Routes the host's input into the scene: hit tests front to back, the pressed object gets its
 /// release, a press that moves past <see cref="DragThreshold"/> becomes a drag and no longer clicks,
-/// and the focused object takes the keys. Handlers may change the tree while an event is dispatched:
-/// each step checks that its target is still shown.
+/// and the focused object takes the keys. While a modal layer is open only it takes the pointer and the
+/// keyboard. Handlers may change the tree while an event is dispatched: each step checks that its target
+/// is still shown.
 /// </summary>
 public sealed class InputSystem
 {
     private readonly Scene _scene;
     private readonly Queue<InputEvent> _queue = new();
     private readonly PointerEventData _data = new();
+    private readonly List<SceneObject> _watchers = new();
     private SceneObject? _pressed;
     private IDragHandler? _dragTarget;
     private bool _dragging;
     private bool _isDown;
+    private bool _pointerKnown;
 
     internal InputSystem(Scene scene) => _scene = scene;
 
@@ -30,7 +33,27 @@ public sealed class InputSystem
 
     public bool IsDragging => _dragging;
 
+    /// <summary>Where the input method's candidate window belongs: the focused field's rect in canvas space.</summary>
+    public Rect? TextInputArea => Focused is Component c && IsShown(c) ? c.Rect.WorldRect : null;
+
     public void Post(InputEvent e) => _queue.Enqueue(e);
+
+    /// <summary>The front-most open modal layer, which alone takes the pointer and the keyboard; null when none is open.</summary>
+    public SceneObject? TopModal
+    {
+        get
+        {
+            SceneObject? top = null;
+            void Walk(SceneObject o)
+            {
+                if (!o.ActiveSelf) return;
+                if (o.GetComponent<Modal>() != null) top = o;
+                foreach (var child in o.Children) Walk(child);
+            }
+            Walk(_scene.Root);
+            return top;
+        }
+    }
 
     internal void DispatchQueued()
     {
@@ -46,41 +69,79 @@ public sealed class InputSystem
             case PointerMoveEvent m: Move(m.Position); break;
             case PointerUpEvent u: Up(u.Position); break;
             case WheelEvent w:
+                _pointerKnown = true;
                 if (Handler<IScrollHandler>(HitTest(w.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(w.Delta);
                 break;
             case KeyEvent k:
                 DropHiddenFocus();
-                Focused?.OnKey(k.Key);
+                if (KeyboardTarget() is { } focused) focused.OnKey(k.Key);
+                else if (Focused == null) KeyUnderPointer(k.Key);
                 break;
             case TextEvent t:
                 DropHiddenFocus();
-                Focused?.OnText(t.Text);
+                KeyboardTarget()?.OnText(t.Text);
                 break;
             default:
                 throw new InvalidOperationException($"unknown input event {e.GetType().Name}");
         }
     }
 
+    /// <summary>The focused object, unless an open modal layer lies over it.</summary>
+    private IFocusHandler? KeyboardTarget()
+    {
+        if (Focused == null) return null;
+        if (TopModal is { } modal && !(Focused is Component c && IsInside(c.SceneObject, modal))) return null;
+        return Focused;
+    }
+
+    private void KeyUnderPointer(Key key)
+    {
+        if (!_pointerKnown) return;
+        for (var o = HitTest(_data.Position); o != null; o = o.Parent)
+            foreach (var h in o.Components.OfType<IKeyHandler>().ToArray())
+                if (IsShown(h) && h.OnKey(key)) return;
+    }
+
     private void Down(Vector2 pos)
     {
         if (_isDown) Up(_data.Position);
         _isDown = true;
-        var hit = HitTest(pos);
+        _pointerKnown = true;
+        var (hit, through) = Hits(pos);
         _data.Position = _data.PressPosition = pos;
         _data.Delta = Vector2.Zero;
         _dragging = false;
-        _pressed = hit == null ? null : FirstWith(hit, c => c is IPointerDownHandler or IPointerClickHandler or IPointerUpHandler);
+        bool caught = Caught(hit);
+        _pressed = hit == null || caught ? null : FirstWith(hit, IsPointerHandler);
         _dragTarget = Handler<IDragHandler>(hit);
+        _watchers.Clear();
+        foreach (var o in through)
+            if (FirstWith(o, IsPointerHandler) is { } w && w != _pressed && !_watchers.Contains(w)) _watchers.Add(w);
         // the old focus holder ends its edit before the new target hears of the press
-        SetFocus(Handler<IFocusHandler>(hit));
+        SetFocus(caught ? null : Handler<IFocusHandler>(hit));
         if (_pressed != null && !_pressed.ActiveInHierarchy) _pressed = null;
         if (_dragTarget != null && !IsShown(_dragTarget)) _dragTarget = null;
         if (_pressed != null)
             foreach (var h in _pressed.Components.OfType<IPointerDownHandler>().ToArray()) h.OnPointerDown(_data);
+        foreach (var w in _watchers.ToArray())
+            if (w.ActiveInHierarchy)
+                foreach (var h in w.Components.OfType<IPointerDownHandler>().ToArray()) h.OnPointerDown(_data);
+    }
+
+    private static bool IsPointerHandler(Component c) => c is IPointerDownHandler or IPointerClickHandler or IPointerUpHandler;
+
+    /// <summary>Asks the hit object and its ancestors whether one takes the press for itself.</summary>
+    private bool Caught(SceneObject? hit)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            foreach (var c in o.Components.OfType<IPressCatcher>().ToArray())
+                if (IsShown(c) && c.CatchPress(_data)) return true;
+        return false;
     }
 
     private void Move(Vector2 pos)
     {
+        _pointerKnown = true;
         _data.Delta = pos - _data.Position;
         _data.Position = pos;
         if (!_isDown) return;
@@ -92,11 +153,13 @@ public sealed class InputSystem
         if (!_dragging && _dragTarget != null && PastThreshold(pos))
         {
             _dragging = true;
-            // the press is no longer a click: its object hears the release now
-            var pressed = _pressed;
+            // the press is no longer a click: its object and the watchers hear the release now
+            var released = new List<SceneObject>(_watchers);
+            if (_pressed != null) released.Insert(0, _pressed);
             _pressed = null;
-            if (pressed != null)
-                foreach (var h in pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
+            _watchers.Clear();
+            foreach (var o in released)
+                foreach (var h in o.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
             _dragTarget.OnBeginDrag(_data);
         }
         if (_dragging && _dragTarget != null) _dragTarget.OnDrag(_data);
@@ -115,21 +178,29 @@ public sealed class InputSystem
         _isDown = false;
         var pressed = _pressed;
         _pressed = null;
+        var watchers = _watchers.ToArray();
+        _watchers.Clear();
         bool dragged = _dragging;
         var dragTarget = _dragTarget;
         _dragging = false;
         _dragTarget = null;
         if (dragged && dragTarget != null && IsShown(dragTarget)) dragTarget.OnEndDrag(_data);
-        if (pressed == null) return;
-        foreach (var h in pressed.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
-        bool releasedOver = !dragged && IsOver(pressed, pos);
-        if (releasedOver && pressed.ActiveInHierarchy)
-            foreach (var h in pressed.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(_data);
+        var released = new List<SceneObject>();
+        if (pressed != null) released.Add(pressed);
+        released.AddRange(watchers);
+        if (released.Count == 0) return;
+        foreach (var o in released)
+            foreach (var h in o.Components.OfType<IPointerUpHandler>().ToArray()) h.OnPointerUp(_data);
+        if (dragged) return;
+        var (hit, through) = Hits(pos);
+        foreach (var o in released)
+            if (o.ActiveInHierarchy && (IsOver(o, hit) || through.Any(t => IsOver(o, t))))
+                foreach (var h in o.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(_data);
     }
 
-    private bool IsOver(SceneObject target, Vector2 pos)
+    private static bool IsOver(SceneObject target, SceneObject? hit)
     {
-        for (var o = HitTest(pos); o != null; o = o.Parent)
+        for (var o = hit; o != null; o = o.Parent)
             if (o == target) return true;
         return false;
     }
@@ -151,25 +222,81 @@ public sealed class InputSystem
         next?.OnFocus();
     }
 
+    /// <summary>A modal layer opened: a field beneath it ends its edit, as on a press elsewhere.</summary>
+    internal void ModalOpened(SceneObject modal)
+    {
+        if (Focused is Component c && !IsInside(c.SceneObject, modal)) SetFocus(null);
+    }
+
+    /// <summary>A modal layer closed: the keyboard goes back to nothing, unless it is with a field of a modal layer still open.</summary>
+    internal void ModalClosed(SceneObject modal)
+    {
+        if (Focused is not Component c) return;
+        bool inClosed = IsInside(c.SceneObject, modal);
+        bool inOpen = TopModal is { } top && IsInside(c.SceneObject, top);
+        if (inClosed || !inOpen) SetFocus(null);
+    }
+
     private void DropHiddenFocus()
     {
         if (Focused != null && !IsShown(Focused)) SetFocus(null);
     }
 
+    /// <summary>A destroyed subtree no longer holds the press, a drag or the focus.</summary>
+    internal void Forget(IReadOnlySet<SceneObject> gone)
+    {
+        if (_pressed != null && gone.Contains(_pressed)) _pressed = null;
+        _watchers.RemoveAll(gone.Contains);
+        if (_dragTarget is Component d && gone.Contains(d.SceneObject))
+        {
+            _dragTarget = null;
+            _dragging = false;
+        }
+        if (Focused is Component f && gone.Contains(f.SceneObject)) Focused = null;
+    }
+
     private static bool IsShown(object handler) =>
-        handler is not Component c || (c.IsAttached && c.SceneObject.ActiveInHierarchy);
+        handler is not Component c || (c.IsAttached && !c.SceneObject.IsDestroyed && c.SceneObject.ActiveInHierarchy && c.SceneObject.Scene != null);
 
-    /// <summary>The front-most object whose raycast graphic holds the point, honouring clipping masks.</summary>
-    public SceneObject? HitTest(Vector2 pos) => HitTest(_scene.Root, pos);
+    private static bool IsInside(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
 
-    private static SceneObject? HitTest(SceneObject o, Vector2 pos)
+    /// <summary>
+    /// The front-most object whose graphic blocks the pointer at the point, honouring clipping masks and
+    /// the open modal layer; objects whose graphic passes the pointer through are not it.
+    /// </summary>
+    public SceneObject? HitTest(Vector2 pos) => Hits(pos).Hit;
+
+    /// <summary>The blocking hit, and the objects passing the pointer through that lie in front of it, front first.</summary>
+    private (SceneObject? Hit, List<SceneObject> Through) Hits(Vector2 pos)
+    {
+        var through = new List<SceneObject>();
+        var modal = TopModal;
+        var hit = Collect(_scene.Root, pos, modal, modal == null, through);
+        return (hit, through);
+    }
+
+    private static SceneObject? Collect(SceneObject o, Vector2 pos, SceneObject? modal, bool inModal, List<SceneObject> through)
     {
         if (!o.ActiveSelf) return null;
+        if (!inModal)
+        {
+            // outside the modal layer only the path down to it is looked at
+            if (o == modal) inModal = true;
+            else if (modal == null || !IsInside(modal, o)) return null;
+        }
         var rect = o.Rect.WorldRect;
         if (o.GetComponent<RectMask>() != null && !rect.Contains(pos)) return null;
         for (int i = o.Children.Count - 1; i >= 0; i--)
-            if (HitTest(o.Children[i], pos) is { } hit) return hit;
-        return o.GetComponent<Graphic>() is { RaycastTarget: true } && rect.Contains(pos) ? o : null;
+            if (Collect(o.Children[i], pos, modal, inModal, through) is { } hit) return hit;
+        if (!inModal || o.GetComponent<Graphic>() is not { } g || !rect.Contains(pos)) return null;
+        if (g.Hit == HitFilter.Blocks) return o;
+        if (g.Hit == HitFilter.PassesThrough) through.Add(o);
+        return null;
     }
 
     private static SceneObject? FirstWith(SceneObject from, Func<Component, bool> test)

@@ -11,6 +11,7 @@ public interface IClock
 }
 
 /// <summary>The real clock: a stopwatch since construction and the system's local time.</summary>
+#pragma warning disable RS0030 // the system clock class: the one place IClock meets the wall clock
 public sealed class SystemClock : IClock
 {
     private readonly System.Diagnostics.Stopwatch _watch = System.Diagnostics.Stopwatch.StartNew();
@@ -19,6 +20,7 @@ public sealed class SystemClock : IClock
 
     public DateTime Now => DateTime.Now;
 }
+#pragma warning restore RS0030
 
 /// <summary>A clock that moves only when told to; used by the headless host and tests.</summary>
 public sealed class ManualClock : IClock

@@ -23,20 +23,6 @@ public sealed class DataFolder
     /// <summary>The file operations behind this folder.</summary>
     public IFileSystem Files { get; }
 
-    /// <summary>
-    /// The default folder: the environment variable KESTROVA_DATA when set,
-    /// else the XDG data directory (or ~/.local/share) followed by "kestrova".
-    /// </summary>
-    public static string DefaultPath()
-    {
-        string? over = Environment.GetEnvironmentVariable("KESTROVA_DATA");
-        if (!string.IsNullOrEmpty(over)) return over;
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(xdg))
-            xdg = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(xdg, "kestrova");
-    }
-
     public bool Exists(string path) => Files.FileExists(path);
 
     /// <summary>The size of an existing file in bytes.</summary>

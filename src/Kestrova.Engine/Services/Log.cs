@@ -36,6 +36,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+#pragma warning disable RS0030 // the log's time stamps, and its echo on the console
     private void Write(LogLevel level, string message)
     {
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{(level == LogLevel.Error ? "error" : "info")}] {message}";
@@ -45,12 +46,15 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             _file?.Append(line);
         }
     }
+#pragma warning restore RS0030
 
     private void Echo(LogLevel level, string line)
     {
         try
         {
+#pragma warning disable RS0030 // the log's echo on the console
             (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+#pragma warning restore RS0030
         }
         catch (IOException)
         {

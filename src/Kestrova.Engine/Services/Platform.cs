@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrova.Engine;
 
 public enum SystemLanguage
@@ -62,58 +60,6 @@ public static class LocaleLanguage
             "c" or "posix" or "" => SystemLanguage.Unknown,
             _ => SystemLanguage.Other,
         };
-    }
-
-    /// <summary>
-    /// The desktop's language: KESTROVA_LANG overrides; else LC_ALL, LC_MESSAGES, LANG in that order.
-    /// </summary>
-    public static SystemLanguage FromEnvironment()
-    {
-        foreach (var key in new[] { "KESTROVA_LANG", "LC_ALL", "LC_MESSAGES", "LANG" })
-        {
-            string? v = Environment.GetEnvironmentVariable(key);
-            if (!string.IsNullOrWhiteSpace(v)) return FromLocale(v);
-        }
-        return SystemLanguage.Unknown;
-    }
-}
-
-/// <summary>The desktop platform: xdg-open for addresses, a quit flag for the host.</summary>
-public sealed class DesktopPlatform : IPlatform
-{
-    private readonly ILog _log;
-
-    public DesktopPlatform(SystemLanguage language, ILog log)
-    {
-        Language = language;
-        _log = log;
-    }
-
-    public SystemLanguage Language { get; }
-
-    public bool QuitRequested { get; private set; }
-
-    public void Quit() => QuitRequested = true;
-
-    public bool OpenUrl(string url)
-    {
-        if (!UrlPolicy.IsWebAddress(url))
-        {
-            _log.Error($"refused to open address: {url}");
-            return false;
-        }
-        try
-        {
-            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            info.ArgumentList.Add(url);
-            Process.Start(info)?.Dispose();
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            _log.Error($"could not open address {url}: {e.Message}");
-            return false;
-        }
     }
 }
 

@@ -5,11 +5,18 @@ public readonly record struct ButtonColors(Color Normal, Color Pressed, Color Di
 
 /// <summary>
 /// A pressable control. Its click fires on release over it, unless the press became a drag.
-/// A button that is not interactable ignores the pointer and is drawn dimmed: with
-/// <see cref="Colors"/> set, the button tints its <see cref="TargetGraphic"/> for each state itself.
+/// A button that is not interactable ignores the pointer and is drawn dimmed. The button alone decides how
+/// its <see cref="TargetGraphic"/> looks in each state: with <see cref="Colors"/> set it takes the state's
+/// colour, without them it is shaded (held) or shaded and half transparent (not interactable).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    /// <summary>The shade of a held button, and of one that takes no input, without colours of their own.</summary>
+    public const float PressedShade = 0.78f;
+
+    private static readonly Color HeldTint = new(PressedShade, PressedShade, PressedShade);
+    private static readonly Color DisabledTint = new(PressedShade, PressedShade, PressedShade, 0.5f);
+
     private bool _interactable = true;
     private bool _pressed;
     private ButtonColors? _colors;
@@ -43,6 +50,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         get => _target ?? (IsAttached ? GetComponent<Graphic>() : null);
         set
         {
+            if (_target != null) _target.StateTint = Color.White;
             _target = value;
             ApplyTint();
         }
@@ -88,7 +96,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     private void ApplyTint()
     {
-        if (_colors is not { } c || TargetGraphic is not { } g) return;
-        g.Color = !_interactable ? c.Disabled : _pressed ? c.Pressed : c.Normal;
+        if (TargetGraphic is not { } g) return;
+        if (_colors is { } c)
+        {
+            g.StateTint = Color.White;
+            g.Color = !_interactable ? c.Disabled : _pressed ? c.Pressed : c.Normal;
+        }
+        else g.StateTint = !_interactable ? DisabledTint : _pressed ? HeldTint : Color.White;
     }
 }

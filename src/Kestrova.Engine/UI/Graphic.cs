@@ -1,11 +1,37 @@
 namespace Kestrova.Engine;
 
-/// <summary>Something drawn in its object's rect. A raycast target also takes the pointer, hiding what lies behind it.</summary>
+/// <summary>What a graphic does with the pointer over it.</summary>
+public enum HitFilter
+{
+    /// <summary>Takes the pointer, hiding what lies behind it.</summary>
+    Blocks,
+
+    /// <summary>The pointer goes through as if it were not there.</summary>
+    Ignores,
+
+    /// <summary>Hears the pointer and lets it go on to what lies behind (an overlay that watches taps).</summary>
+    PassesThrough,
+}
+
+/// <summary>Something drawn in its object's rect. By its <see cref="Hit"/> it takes the pointer, ignores it or watches it pass.</summary>
 public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
-    public bool RaycastTarget { get; set; } = true;
+    public HitFilter Hit { get; set; } = HitFilter.Blocks;
+
+    /// <summary>True when the graphic blocks the pointer; false sets it to ignore the pointer.</summary>
+    public bool RaycastTarget
+    {
+        get => Hit == HitFilter.Blocks;
+        set => Hit = value ? HitFilter.Blocks : HitFilter.Ignores;
+    }
+
+    /// <summary>The colour the state of a control on the object asks for (a held or disabled button), white when none.</summary>
+    internal Color StateTint { get; set; } = Color.White;
+
+    /// <summary>The colour drawn: the graphic's colour times its state tint.</summary>
+    public Color DrawnColor => StateTint == Color.White ? Color : new Color(Color.R * StateTint.R, Color.G * StateTint.G, Color.B * StateTint.B, Color.A * StateTint.A);
 }
 
 /// <summary>Clips the drawing and the hit testing of its object's children to its rect.</summary>

@@ -5,6 +5,9 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Draws the sprite sliced by this border (corners kept, edges and middle stretched); null stretches it whole.</summary>
+    public SliceBorder? Slice { get; set; }
+
     /// <summary>Rounding of the corners, in canvas units, for plain rects.</summary>
     public float CornerRadius { get; set; }
 

@@ -15,14 +15,17 @@ public enum InputContentType
 /// <summary>
 /// A single-line text field. A press focuses it; typed, input-method and pasted text arrive as text
 /// events; Backspace and Delete remove whole characters (a surrogate pair or a combining sequence is
-/// one). The edit ends, firing <see cref="EndEdit"/> with the text kept, on Enter, Tab or Escape, on a
-/// press elsewhere (before that press reaches its target) and when the field or an ancestor is hidden.
+/// one); line breaks in typed or pasted text become spaces. The edit ends, firing <see cref="EndEdit"/> with
+/// the text kept, on Enter, on Tab (which moves on to the next field of the same screen or dialog), on
+/// Escape (which first restores the text the edit began with), on a press elsewhere (before that press
+/// reaches its target), when a dialog opens over it and when the field or an ancestor is hidden.
 /// </summary>
 public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 {
     private const double BlinkSeconds = 0.5;
 
     private string _text = "";
+    private string _textAtFocus = "";
     private int _caret;
     private double _blinkFrom;
     private float _textShift;
@@ -109,6 +112,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     public void OnFocus()
     {
         IsFocused = true;
+        _textAtFocus = _text;
         _caret = _text.Length;
         RestartBlink();
     }
@@ -146,9 +150,20 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         switch (key)
         {
             case Key.Enter:
-            case Key.Tab:
-            case Key.Escape:
                 Scene.Input.SetFocus(null);
+                break;
+            case Key.Tab:
+                Scene.Input.SetFocus(NextField());
+                break;
+            case Key.Escape:
+                Edit(_textAtFocus, _textAtFocus.Length);
+                Scene.Input.SetFocus(null);
+                break;
+            case Key.Up:
+            case Key.Down:
+            case Key.PageUp:
+            case Key.PageDown:
+                // one line: there is nowhere to go up or down
                 break;
             case Key.Backspace:
                 if (_caret > 0)
@@ -179,9 +194,22 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 
     public void OnText(string text)
     {
+        text = text.Replace("\r\n", " ").Replace('\r', ' ').Replace('\n', ' ');
         string next = Insert(_text, _caret, text);
         int added = next.Length - _text.Length;
         Edit(next, _caret + added);
+    }
+
+    /// <summary>The next shown field after this one within the same screen or dialog, going round; null when there is no other.</summary>
+    private InputField? NextField()
+    {
+        var scope = SceneObject;
+        while (scope.Parent != null && !scope.Components.Any(c => c is IFocusScope)) scope = scope.Parent;
+        var fields = scope.SelfAndDescendants().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.Components.OfType<InputField>()).ToList();
+        int at = fields.IndexOf(this);
+        if (fields.Count < 2 || at < 0) return null;
+        return fields[(at + 1) % fields.Count];
     }
 
     private void Edit(string next, int caret)

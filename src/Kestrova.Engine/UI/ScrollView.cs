@@ -8,10 +8,17 @@ namespace Kestrova.Engine;
 /// growing as the user scrolls down. The wheel moves a target that the content glides to; a drag moves
 /// the content with the pointer and, released in motion, flings it on until it slows to a stop. Both
 /// run on scene time and fire <see cref="ValueChanged"/> on every frame the offset moves. A new press
-/// inside the view stops the motion; the offset stays within the content at all times.
+/// inside the view stops the motion, and a press that stops it does nothing else (the row under it is not
+/// pressed). With the pointer over it and no field focused, Page Up / Page Down move a window's height,
+/// Home / End go to the top and the bottom, and the arrow keys move a wheel notch. The offset stays within
+/// the content at all times.
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPointerDownHandler, ILayoutController, IDescendantLayoutListener
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPointerDownHandler, IPressCatcher, IKeyHandler,
+    ILayoutController, IDescendantLayoutListener
 {
+    /// <summary>Page Up and Page Down keep this share of the window in view.</summary>
+    private const float PageOverlap = 0.1f;
+
     /// <summary>Time constant of the wheel's glide: the content covers 63% of the way left in this many seconds.</summary>
     private const float GlideTime = 0.025f;
 
@@ -125,6 +132,37 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
     }
 
     public void OnPointerDown(PointerEventData e) => StopMotion();
+
+    /// <summary>Gliding or flinging: the press stops the motion and is taken here.</summary>
+    public bool IsMoving => _glideTarget != null || _flingSpeed != 0f;
+
+    public bool CatchPress(PointerEventData e)
+    {
+        if (!IsMoving) return false;
+        StopMotion();
+        return true;
+    }
+
+    public bool OnKey(Key key)
+    {
+        if (_dragging) return false;
+        float from = _glideTarget ?? Offset;
+        float page = Rect.Height * (1f - PageOverlap);
+        float? target = key switch
+        {
+            Key.PageDown => from + page,
+            Key.PageUp => from - page,
+            Key.Down => from + ScrollSensitivity,
+            Key.Up => from - ScrollSensitivity,
+            Key.Home => 0f,
+            Key.End => ScrollRange,
+            _ => null,
+        };
+        if (target is not { } t) return false;
+        _flingSpeed = 0f;
+        _glideTarget = Math.Clamp(t, 0f, ScrollRange);
+        return true;
+    }
 
     public void OnBeginDrag(PointerEventData e)
     {

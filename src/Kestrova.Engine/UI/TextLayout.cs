@@ -3,9 +3,22 @@ using System.Text;
 
 namespace Kestrova.Engine;
 
-/// <summary>Line breaking: at spaces between words, between any two CJK characters, and at line feeds.</summary>
+/// <summary>
+/// Line breaking: at spaces between words, between any two CJK characters, and at line feeds. Closing
+/// punctuation never starts a line and an opening bracket never ends one: each stays with its neighbour.
+/// </summary>
 public static class TextLayout
 {
+    /// <summary>Marks that may not begin a line: closing punctuation and brackets, full and half width.</summary>
+    private const string NoLineStart = "，。！？：；、）」』》】〕〉］｝〗〙…‥・ー々,.!?:;)]}";
+
+    /// <summary>Opening brackets, which may not end a line.</summary>
+    private const string NoLineEnd = "（「『《【〔〈［｛〖〘([{";
+
+    public static bool CannotStartLine(char c) => NoLineStart.Contains(c);
+
+    public static bool CannotEndLine(char c) => NoLineEnd.Contains(c);
+
     public static bool IsCjk(Rune r)
     {
         int v = r.Value;
@@ -50,6 +63,7 @@ public static class TextLayout
             while (rest.Length > 0 && m.MeasureWidth(rest.TrimEnd(), fontSize) > maxWidth)
             {
                 int cut = FitPrefix(rest, maxWidth, fontSize, m);
+                if (cut >= rest.Length) break;
                 lines.Add(rest[..cut]);
                 rest = rest[cut..];
             }
@@ -58,21 +72,45 @@ public static class TextLayout
         lines.Add(line.ToString().TrimEnd());
     }
 
+    /// <summary>
+    /// The longest prefix that fits and may end a line (the next character may start one); when none fits,
+    /// the shortest that may, so a piece of marks overflows rather than break against the rules.
+    /// </summary>
     private static int FitPrefix(string s, float maxWidth, float fontSize, ITextMeasurer m)
     {
         var e = StringInfo.GetTextElementEnumerator(s);
-        int fit = 0;
+        int fit = 0, firstAllowed = 0;
         while (e.MoveNext())
         {
             int end = e.ElementIndex + e.GetTextElement().Length;
-            if (fit > 0 && m.MeasureWidth(s[..end], fontSize) > maxWidth) break;
+            bool allowed = end == s.Length || (!CannotStartLine(s[end]) && !CannotEndLine(s[end - 1]));
+            if (!allowed) continue;
+            if (firstAllowed == 0) firstAllowed = end;
+            if (m.MeasureWidth(s[..end], fontSize) > maxWidth) break;
             fit = end;
         }
-        return fit;
+        return fit > 0 ? fit : firstAllowed;
     }
 
-    /// <summary>Pieces that must stay together: a CJK character, or a word with its trailing blanks.</summary>
-    private static IEnumerable<string> BreakUnits(string s)
+    /// <summary>
+    /// Pieces that must stay together: a CJK character, or a word with its trailing blanks; closing marks
+    /// join the piece before them and opening brackets the piece after them.
+    /// </summary>
+    private static List<string> BreakUnits(string s)
+    {
+        var units = new List<string>();
+        bool joinNext = false;
+        foreach (var unit in RawUnits(s))
+        {
+            if (units.Count > 0 && (joinNext || CannotStartLine(unit[0]))) units[^1] += unit;
+            else units.Add(unit);
+            string trimmed = unit.TrimEnd();
+            joinNext = trimmed.Length == unit.Length && trimmed.Length > 0 && CannotEndLine(trimmed[^1]);
+        }
+        return units;
+    }
+
+    private static IEnumerable<string> RawUnits(string s)
     {
         var e = StringInfo.GetTextElementEnumerator(s);
         var word = new StringBuilder();

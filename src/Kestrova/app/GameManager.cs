@@ -83,7 +83,7 @@ public sealed class GameManager : Component
         BeginGame();
     }
 
-    /// <summary>A desktop window can be resized: the canvas is fitted again when the screen changes.</summary>
+    /// <summary>A desktop window can be resized: the safe-area panel is fitted again when the screen changes (the canvas scaler fits itself).</summary>
     public override void Update()
     {
         if (Scene.ScreenSize != fittedScreen) FitCanvas();
@@ -93,8 +93,6 @@ public sealed class GameManager : Component
     {
         var size = Scene.ScreenSize;
         fittedScreen = size;
-        var scaler = SceneObject.GetComponent<CanvasScaler>();
-        if (scaler != null) scaler.MatchWidthOrHeight = CanvasFit.MatchFor(size.X, size.Y);
         if (saferect != null)
         {
             var (min, max) = CanvasFit.SafeAnchors(Scene.SafeArea, size.Y);

@@ -6,7 +6,9 @@ namespace Kestrova.App;
 /// </summary>
 public struct TempData
 {
+#pragma warning disable RS0030 // the counter's own clock-seeded generator, seeded once
     private static readonly Random randn = new(SeedFromClock(DateTime.Now.Ticks));
+#pragma warning restore RS0030
 
     private long initVaule;
     private long value;

@@ -19,10 +19,11 @@ internal static class DialogLayout
 
     public const float PlaneWidth = Theme.DialogWidth + 2 * PlaneInset;
 
-    /// <summary>The dim full-screen root that takes the pointer, and the panel on it.</summary>
+    /// <summary>The dim full-screen root, a modal layer that takes the pointer and the keyboard, and the panel on it.</summary>
     public static (SceneObject Root, SceneObject Plane) Frame(SceneObject parent, string name, float planeHeight)
     {
         var root = Widgets.Blocker(parent, name);
+        root.AddComponent(new Modal());
         var plane = Widgets.Panel(root, "plane");
         plane.Rect.SizeDelta = new Vector2(PlaneWidth, planeHeight);
         return (root, plane);

@@ -21,7 +21,7 @@ public sealed class LogUI : ScreenBase
     {
         desText.Text = des;
         Show();
-        Scene.Scheduler.Kill(HideId);
-        Scene.Scheduler.After(ShowSeconds, HideId, Hide);
+        KillDelayed(HideId);
+        After(ShowSeconds, HideId, Hide);
     }
 }

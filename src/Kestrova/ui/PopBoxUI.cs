@@ -67,6 +67,8 @@ public sealed class PopBoxUI : ScreenBase
         btngrid.CellSize = new Vector2(shown <= 4 ? 950 : 490, btngrid.CellSize.Y);
         Show();
         PlaceMessage();
+        // every opening starts at the top of the message
+        scrollRect.VerticalNormalizedPosition = 1f;
     }
 
     public void UpdateDes(string strDes)

@@ -2,8 +2,8 @@ using Kestrova.Engine;
 
 namespace Kestrova.UI;
 
-/// <summary>Show and hide as every screen does them: shown means active and in front of its siblings.</summary>
-public abstract class ScreenBase : Component, IUIManager
+/// <summary>Show and hide as every screen does them: shown means active and in front of its siblings. Tab moves between the fields of one screen.</summary>
+public abstract class ScreenBase : Component, IUIManager, IFocusScope
 {
     public abstract void Init();
 

@@ -31,8 +31,7 @@ public sealed class UiKitDemo : Component
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        root.AddComponent(new CanvasScaler { ReferenceResolution = Theme.ReferenceResolution });
-        scene.ApplyCanvasScale();
+        CanvasFit.Attach(scene, Theme.ReferenceResolution);
         var bg = root.AddChild("background");
         bg.Rect.Stretch();
         bg.AddComponent(new Image { Color = Theme.Background });

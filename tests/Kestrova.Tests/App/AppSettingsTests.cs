@@ -34,7 +34,7 @@ public sealed class AppSettingsTests
         using var app = Process.Start(info)!;
         string errors = app.StandardError.ReadToEnd();
         Assert.True(app.WaitForExit(30_000));
-        Assert.Equal(Program.ExitUsage, app.ExitCode);
+        Assert.Equal(Kestrova.Launcher.Program.ExitBadSetting, app.ExitCode);
         Assert.Contains("KESTROVA_TIME_SITES must hold exactly 4 addresses separated by ';', but it holds 2", errors);
     }
 }

@@ -1,4 +1,5 @@
 using Kestrova.Desktop;
+using Kestrova.Launcher;
 using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
@@ -28,6 +29,9 @@ public sealed class AppStartTests : IDisposable
         Assert.Equal(0, app.WaitForExit());
         string log = File.ReadAllText(Path.Combine(_data, "kestrova.log"));
         Assert.Contains("window shown", log);
+        // without a sound card: one line in the log, nothing from the audio library itself
+        Assert.DoesNotContain("ALSA lib", app.Output);
+        Assert.True(app.Lines.Count(l => l.Contains("sounds are off", StringComparison.Ordinal)) <= 1);
     }
 
     [Fact]
@@ -68,5 +72,27 @@ public sealed class AppStartTests : IDisposable
         Assert.Equal(DesktopHost.ExitNoWindow, app.WaitForExit());
         Assert.Contains("no display answers", app.Output);
         Assert.DoesNotContain("window shown", app.Output);
+    }
+
+    [Fact]
+    public void ASecondAppOnTheSameDataFolderSaysItIsInUseAndEnds()
+    {
+        using var first = AppProcess.Start(_x.Display, _data);
+        first.WaitForLine("window shown");
+        using var second = AppProcess.Start(_x.Display, _data);
+        Assert.Equal(Program.ExitInUse, second.WaitForExit());
+        Assert.Contains("is in use by another Kestrova", second.Output);
+        first.RequestQuit();
+        Assert.Equal(0, first.WaitForExit());
+        Assert.Single(File.ReadAllLines(Path.Combine(_data, "kestrova.log")), l => l.Contains("data folder "));
+    }
+
+    [Fact]
+    public void AFolderGivenAsTheFontIsCalledAFolder()
+    {
+        using var app = AppProcess.Start(_x.Display, _data, args: new[] { "--font", Path.GetTempPath() });
+        Assert.Equal(Program.ExitNoFont, app.WaitForExit());
+        Assert.Contains("is a folder, not a font file", app.Output);
+        Assert.DoesNotContain("..", app.Output);
     }
 }

@@ -1,3 +1,4 @@
+using Kestrova.Desktop;
 using Kestrova.Engine;
 
 namespace Kestrova.Tests.Desktop;
@@ -80,5 +81,25 @@ public class FontLocatorTests
         string? chinese = FontConfig.Match(FontLocator.ChinesePattern);
         Assert.NotNull(chinese);
         Assert.True(File.Exists(FontLocator.SplitSetting(chinese!.Trim()).Path), chinese);
+    }
+
+    [Fact]
+    public void AFolderOrAnUnreadableFileAsTheFontSettingIsNamedForWhatItIs()
+    {
+        var locator = With(null, null);
+        var folder = Assert.Throws<FontNotFoundException>(() => locator.Locate(Path.GetTempPath()));
+        Assert.Contains("is a folder, not a font file", folder.Message);
+        string junk = Path.Combine(Path.GetTempPath(), "kestrova-junk-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.WriteAllText(junk, "not a font");
+        try
+        {
+            var unreadable = Assert.Throws<FontNotFoundException>(() => locator.Locate(junk));
+            Assert.Contains("cannot be read", unreadable.Message);
+            Assert.DoesNotContain("..", unreadable.Message);
+        }
+        finally
+        {
+            File.Delete(junk);
+        }
     }
 }

@@ -98,17 +98,17 @@ public sealed class ProbeWindowTests : IDisposable
         _window.Click(x, y);
         _app.WaitForLine("probe focus");
         _window.Focus();
-        _window.Keys("Return", "BackSpace", "Delete", "Left", "Right", "Home", "End", "Tab", "Escape");
-        foreach (var key in new[] { "Enter", "Backspace", "Delete", "Left", "Right", "Home", "End", "Tab", "Escape" })
+        _window.Keys("Return", "BackSpace", "Delete", "Left", "Right", "Home", "End", "Tab", "Escape", "Up", "Down", "Prior", "Next");
+        foreach (var key in new[] { "Enter", "Backspace", "Delete", "Left", "Right", "Home", "End", "Tab", "Escape", "Up", "Down", "PageUp", "PageDown" })
             _app.WaitForLine($"probe key {key}");
         _window.Type("好😀");
         _app.WaitForLine("probe text 好");
         _app.WaitForLine("probe text 😀");
 
-        // a paste arrives as one text, its line break dropped
-        _window.SetClipboard("粘贴\n🎉ok");
+        // a paste arrives as one text on one line, each line break a space
+        _window.SetClipboard("粘贴\r\n🎉ok\n!");
         _window.Keys("ctrl+v");
-        _app.WaitForLine("probe text 粘贴🎉ok");
+        _app.WaitForLine("probe text 粘贴 🎉ok !");
     }
 
     [Fact]

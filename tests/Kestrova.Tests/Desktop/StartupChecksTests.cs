@@ -1,9 +1,20 @@
+using Kestrova.App;
 using Kestrova.Desktop;
+using Kestrova.Launcher;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
 
-public class StartupChecksTests
+public sealed class StartupChecksTests : IDisposable
 {
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "kestrova-checks-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        else File.Delete(_data);
+    }
+
     [Theory]
     [InlineData(":0", null, null, true)]
     [InlineData(null, "wayland-0", null, true)]
@@ -46,6 +57,71 @@ public class StartupChecksTests
     [InlineData("--scene", "other")]
     [InlineData("--screenshot", "/s.png")]
     [InlineData("--unknown")]
+    [InlineData("--help", "--frames")]
     public void ABadCommandLineIsRefused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));
+
+    [Theory]
+    [InlineData(AppSettings.ChatGroupVariable, "518365027", true)]
+    [InlineData(AppSettings.ChatGroupVariable, " 518365027 ", true)]
+    [InlineData(AppSettings.ChatGroupVariable, "51836502\"", false)]
+    [InlineData(AppSettings.ChatGroupVariable, "12345678", false)]
+    [InlineData(AppSettings.ChatGroupVariable, "１２３４５６７８９", false)]
+    [InlineData(AppSettings.FileKeyVariable, "3141592653", true)]
+    [InlineData(AppSettings.FileKeyVariable, "314159265", false)]
+    [InlineData(AppSettings.FileKeyVariable, "31415926535", false)]
+    [InlineData(AppSettings.FileKeyVariable, "", true)]
+    public void SettingsAreCheckedBeforeUse(string variable, string value, bool ok)
+    {
+        var problems = AppSettings.Problems(k => k == variable ? value : null);
+        Assert.Equal(ok, problems.Count == 0);
+        if (!ok)
+        {
+            Assert.Contains(variable, Assert.Single(problems));
+            Assert.Throws<ArgumentException>(() => AppSettings.Use(k => k == variable ? value : null));
+        }
+    }
+
+    [Fact]
+    public void AChatGroupSettingWithAQuoteIsRefusedNamingTheSetting()
+    {
+        using var app = AppProcess.Start(null, _data, new Dictionary<string, string> { [AppSettings.ChatGroupVariable] = "5183\"5027" });
+        Assert.Equal(Program.ExitBadSetting, app.WaitForExit());
+        Assert.Contains("KESTROVA_CHAT_GROUP must be a chat-group number of 9 digits", app.Output);
+        Assert.False(Directory.Exists(_data), "nothing is written before the settings are checked");
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        using var app = AppProcess.Start(null, _data, args: "--help");
+        Assert.Equal(0, app.WaitForExit());
+        Assert.StartsWith("usage: kestrova", app.Output);
+    }
+
+    [Fact]
+    public void ADataPathThatIsAFileIsCalledAFile()
+    {
+        File.WriteAllText(_data, "");
+        using var app = AppProcess.Start(null, _data);
+        Assert.Equal(Program.ExitNoData, app.WaitForExit());
+        Assert.Contains("is a file, not a folder.", app.Output);
+    }
+
+    [Fact]
+    public void AnAppFindingItsDataFolderLockedEndsWithoutTouchingIt()
+    {
+        Directory.CreateDirectory(_data);
+        using (var held = InstanceLock.TryAcquire(_data))
+        {
+            Assert.NotNull(held);
+            Assert.Null(InstanceLock.TryAcquire(_data));
+            using var app = AppProcess.Start(null, _data);
+            Assert.Equal(Program.ExitInUse, app.WaitForExit());
+            Assert.Contains("in use by another Kestrova", app.Output);
+        }
+        Assert.False(File.Exists(Path.Combine(_data, "kestrova.log")));
+        using var free = InstanceLock.TryAcquire(_data);
+        Assert.NotNull(free);
+    }
 }

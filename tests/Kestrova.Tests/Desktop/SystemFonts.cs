@@ -1,3 +1,4 @@
+using Kestrova.Desktop;
 using Kestrova.Engine;
 
 namespace Kestrova.Tests.Desktop;

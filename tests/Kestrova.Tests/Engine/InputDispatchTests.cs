@@ -33,7 +33,6 @@ public sealed class InputDispatchTests : IDisposable
         { "tap other field", new[] { "end 12" } },
         { "enter", new[] { "end 12" } },
         { "tab", new[] { "end 12" } },
-        { "escape", new[] { "end 12" } },
     };
 
     [Theory]
@@ -59,12 +58,11 @@ public sealed class InputDispatchTests : IDisposable
             case "tap other field": host.Tap(other); break;
             case "enter": host.Press(Key.Enter); break;
             case "tab": host.Press(Key.Tab); break;
-            case "escape": host.Press(Key.Escape); break;
         }
 
         Assert.Equal(expected, log);
         Assert.False(field.IsFocused);
-        Assert.Equal(how == "tap other field", other.RequireComponent<InputField>().IsFocused);
+        Assert.Equal(how is "tap other field" or "tab", other.RequireComponent<InputField>().IsFocused);
         Assert.Equal("12", field.Text);
     }
 

@@ -86,11 +86,81 @@ public sealed class InputFieldTests : IDisposable
     {
         var field = Focused(text: "一等奖");
         host.Press(Key.Home);
-        host.Type("特\r\n");
+        host.Type("特");
         Assert.Equal("特一等奖", field.Text);
         Assert.Equal(1, field.CaretPosition);
         Assert.Equal(new[] { "特一等奖" }, edits);
         Assert.Equal("特一等奖", field.TextLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData("张三\r\n李四", "张三 李四")]
+    [InlineData("a\nb\rc", "a b c")]
+    [InlineData("\n\n", "  ")]
+    [InlineData("x\r\n", "x ")]
+    public void APastedTextWithLineBreaksBecomesOneLine(string pasted, string expected)
+    {
+        var field = Focused();
+        host.Type(pasted);
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(expected.Length, field.CaretPosition);
+    }
+
+    [Fact]
+    public void EscapeRestoresTheTextTheEditBeganWithAndEndsIt()
+    {
+        var field = Focused(text: "100");
+        var ended = new List<string>();
+        field.OnEndEdit(ended.Add);
+        host.Press(Key.Backspace);
+        host.Type("99");
+        Assert.Equal("1099", field.Text);
+        host.Press(Key.Escape);
+        Assert.Equal("100", field.Text);
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "100" }, ended);
+        Assert.Equal("100", field.TextLabel!.Text);
+        // a later edit restores to its own start, not the first one's
+        host.Tap(field.SceneObject);
+        host.Type("1");
+        host.Press(Key.Enter);
+        host.Tap(field.SceneObject);
+        host.Type("2");
+        host.Press(Key.Escape);
+        Assert.Equal("1001", field.Text);
+    }
+
+    [Fact]
+    public void TabMovesToTheNextFieldOfTheSameScreenAndGoesRound()
+    {
+        var screen = host.Scene.Root.AddChild("screen");
+        screen.AddComponent(new Modal());
+        screen.Rect.Stretch();
+        var fields = new[] { "a", "b", "c" }.Select((n, i) =>
+        {
+            var o = Widgets.InputField(screen, n);
+            o.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 400 - i * 200);
+            return o.RequireComponent<InputField>();
+        }).ToArray();
+        var hidden = Widgets.InputField(screen, "hidden");
+        hidden.SetActive(false);
+        // a field of another screen is never reached
+        var elsewhere = Widgets.InputField(host.Scene.Root, "elsewhere").RequireComponent<InputField>();
+        elsewhere.SceneObject.SetAsLastSibling();
+        var ended = new List<string>();
+        foreach (var f in fields) f.OnEndEdit(t => ended.Add(f.SceneObject.Name + ":" + t));
+        host.Started();
+        host.Tap(fields[0].SceneObject);
+        host.Type("1");
+        var focusedAfterTab = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Press(Key.Tab);
+            focusedAfterTab.Add(fields.Single(f => f.IsFocused).SceneObject.Name);
+        }
+        Assert.Equal(new[] { "b", "c", "a" }, focusedAfterTab);
+        Assert.Equal(new[] { "a:1", "b:", "c:" }, ended);
+        Assert.False(elsewhere.IsFocused);
     }
 
     [Fact]

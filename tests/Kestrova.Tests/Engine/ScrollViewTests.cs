@@ -260,4 +260,48 @@ public sealed class ScrollViewTests : IDisposable
         host.StepSeconds(0.5);
         Assert.Equal(200, Offset);
     }
+
+    public static TheoryData<Key[], float> KeyScrolls => new()
+    {
+        { new[] { Key.PageDown }, 720f },
+        { new[] { Key.PageDown, Key.PageDown, Key.PageUp }, 720f },
+        { new[] { Key.Down, Key.Down }, 2 * Theme.ScrollStep },
+        { new[] { Key.End }, 2200f },
+        { new[] { Key.End, Key.Up }, 2200f - Theme.ScrollStep },
+        { new[] { Key.End, Key.Home }, 0f },
+        { new[] { Key.PageUp }, 0f },
+        { new[] { Key.End, Key.PageDown }, 2200f },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyScrolls))]
+    public void TheKeysScrollTheListUnderThePointer(Key[] keys, float offset)
+    {
+        host.Scene.Input.Post(new PointerMoveEvent(view.Rect.WorldRect.Center));
+        foreach (var k in keys) host.Press(k);
+        host.StepSeconds(0.5);
+        Assert.Equal(offset, Offset, 1);
+    }
+
+    [Fact]
+    public void KeysGoToAFocusedFieldAndNotToTheListAndNowhereWithThePointerAway()
+    {
+        var field = Widgets.InputField(host.Scene.Root, "field");
+        field.Rect.AnchoredPosition = new Vector2(0, 800);
+        host.Step();
+        host.Tap(field);
+        host.Scene.Input.Post(new PointerMoveEvent(view.Rect.WorldRect.Center));
+        host.Press(Key.End);
+        host.StepSeconds(0.5);
+        Assert.Equal(0f, Offset);
+        host.Press(Key.Enter);
+        host.Scene.Input.Post(new PointerMoveEvent(new Vector2(10, 10)));
+        host.Press(Key.End);
+        host.StepSeconds(0.5);
+        Assert.Equal(0f, Offset);
+        host.Scene.Input.Post(new PointerMoveEvent(view.Rect.WorldRect.Center));
+        host.Press(Key.End);
+        host.StepSeconds(0.5);
+        Assert.Equal(2200f, Offset, 1);
+    }
 }

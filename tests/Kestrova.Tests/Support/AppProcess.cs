@@ -42,14 +42,19 @@ public sealed class AppProcess : IDisposable
             while (root != null && !File.Exists(Path.Combine(root.FullName, "Kestrova.slnx"))) root = root.Parent;
             if (root == null) throw new InvalidOperationException($"no Kestrova.slnx above {dir.FullName}");
             string configuration = typeof(AppProcess).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-            string path = Path.Combine(root.FullName, "src", "Kestrova", "bin", configuration, "net10.0", "Kestrova.dll");
+            string path = Path.Combine(root.FullName, "src", "Kestrova.Launcher", "bin", configuration, "net10.0", "Kestrova.Launcher.dll");
             if (!File.Exists(path)) throw new InvalidOperationException($"the app is not built: {path} is missing");
             return path;
         }
     }
 
     /// <summary>Starts the app on a display (null: none at all) with a data folder, a scene ("app" or "probe") and more arguments.</summary>
-    public static AppProcess Start(string? display, string dataPath, string scene = "app", string locale = "zh_CN.UTF-8", params string[] args)
+    public static AppProcess Start(string? display, string dataPath, string scene = "app", string locale = "zh_CN.UTF-8", params string[] args) =>
+        Start(display, dataPath, new Dictionary<string, string>(), scene, locale, args);
+
+    /// <summary>As <see cref="Start(string?, string, string, string, string[])"/>, with more environment variables set.</summary>
+    public static AppProcess Start(string? display, string dataPath, IReadOnlyDictionary<string, string> env, string scene = "app",
+        string locale = "zh_CN.UTF-8", params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -64,6 +69,8 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("KESTROVA_DATA");
         info.Environment.Remove("KESTROVA_FONT");
+        foreach (var name in new[] { "KESTROVA_CHAT_GROUP", "KESTROVA_FILE_KEY", "KESTROVA_TIME_SITES" }) info.Environment.Remove(name);
+        foreach (var (name, value) in env) info.Environment[name] = value;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         string urlLog = FakeBrowser(info);

@@ -45,6 +45,6 @@ public sealed class LogUITests : IDisposable
         Assert.Equal("two", toast.DesText.Text);
         host.Step(2);
         Assert.False(toast.SceneObject.ActiveSelf);
-        Assert.False(host.Scene.Scheduler.IsPending(LogUI.HideId));
+        Assert.False(toast.IsDelayed(LogUI.HideId));
     }
 }

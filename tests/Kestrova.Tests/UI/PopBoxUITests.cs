@@ -141,4 +141,22 @@ public sealed class PopBoxUITests : IDisposable
         Assert.True(f.PopBox.DesText.Rect.Height >= 400f);
         Assert.NotEqual(placed, f.PopBox.DesText.Rect.AnchoredPosition);
     }
+
+    [Fact]
+    public void ALongMessageStartsAtItsTopEveryTimeTheDialogOpens()
+    {
+        string longMessage = string.Join("\n", Enumerable.Range(1, 30).Select(i => $"第{i}行"));
+        f.PopBox.Show(new PopBoxInfo("") { des = longMessage });
+        f.Host.Step();
+        var view = f.PopBox.MessageView;
+        Assert.True(view.ScrollRange > 0);
+        f.Host.Wheel(view.SceneObject, -5);
+        f.Host.StepSeconds(0.5);
+        Assert.True(view.Offset > 0);
+        f.PopBox.Hide();
+        f.PopBox.Show(new PopBoxInfo("") { des = longMessage });
+        f.Host.Step();
+        Assert.Equal(0f, view.Offset);
+        Assert.Contains("第1行", f.Host.Scene.DrawList.VisibleTexts.Select(t => t.Text));
+    }
 }

@@ -162,4 +162,26 @@ public sealed class ScroViewListTests
         Assert.Equal(new[] { (rows[0], 0, "a"), (rows[0], 1, "b") }, got);
         Assert.Empty(f.Host.Audio.Played);
     }
+
+    [Theory]
+    [InlineData("fling")]
+    [InlineData("glide")]
+    public void APressThatStopsTheMovingListDoesNotClickTheRowUnderIt(string motion)
+    {
+        using var f = new ListFixture(600, 500, 500, 100);
+        var got = new List<CellDataInfo>();
+        f.List.onClickDelegate = (row, type) => got.Add(row);
+        f.List.UpdateShow(ListFixture.Rows(100), false);
+        var c = f.View.Rect.WorldRect.Center;
+        if (motion == "fling") f.Host.Drag(c, c + new Vector2(0, 250));
+        else f.Host.Wheel(f.View.SceneObject, -20);
+        Assert.True(f.View.IsMoving);
+
+        f.Host.TapAt(c);
+        Assert.False(f.View.IsMoving);
+        Assert.Empty(got);
+        Assert.Empty(f.Host.Audio.Played);
+        f.Host.TapAt(c);
+        Assert.Single(got);
+    }
 }

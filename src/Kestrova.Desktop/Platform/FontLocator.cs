@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Kestrova.Engine;
 
-namespace Kestrova.Engine;
+namespace Kestrova.Desktop;
 
 /// <summary>The app cannot draw text: no usable Chinese font. The message says what to install.</summary>
 public sealed class FontNotFoundException : Exception
@@ -77,10 +78,12 @@ public sealed class FontLocator
     private FontFace FromSetting(string setting)
     {
         var (path, index) = SplitSetting(setting);
+        if (Directory.Exists(path))
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT is a folder, not a font file: {path}. {InstallHint}.");
         if (!TryLoad(path, index, out var face, out string? error))
-            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT cannot be read: {path}: {error}. {InstallHint}");
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT cannot be read: {path}: {Sentence(error)} {InstallHint}.");
         if (!FontFile.HasGlyph(face.Data, ChineseProbe))
-            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT has no Chinese characters: {face}. {InstallHint}");
+            throw new FontNotFoundException($"The font set by --font or KESTROVA_FONT has no Chinese characters: {face}. {InstallHint}.");
         return face;
     }
 
@@ -104,6 +107,9 @@ public sealed class FontLocator
 
     private static string InstallHint =>
         $"Name a Chinese font, or leave the setting out to use the system's (sudo apt-get install {ChineseFontPackage})";
+
+    /// <summary>A message as one sentence ending in a single full stop.</summary>
+    private static string Sentence(string? message) => (message ?? "unknown error").TrimEnd().TrimEnd('.') + ".";
 
     /// <summary>"file:index" splits at the last colon when what follows is a number and the whole is no file.</summary>
     public static (string Path, int Index) SplitSetting(string setting)

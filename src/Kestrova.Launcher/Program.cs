@@ -1,15 +1,19 @@
+using Kestrova.App;
 using Kestrova.Desktop;
 using Kestrova.Engine;
 
-namespace Kestrova;
+namespace Kestrova.Launcher;
 
 public static class Program
 {
+    public const int ExitOk = 0;
+    public const int ExitCrash = 1;
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitNoFont = 4;
     public const int ExitNoData = 6;
-    public const int ExitCrash = 1;
+    public const int ExitBadSetting = 7;
+    public const int ExitInUse = 8;
 
     public static int Main(string[] args)
     {
@@ -24,10 +28,40 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return ExitUsage;
         }
-        if (Kestrova.App.AppSettings.TimeSitesProblem() is { } badSites)
+        if (options.Help)
         {
-            Console.Error.WriteLine(badSites);
-            return ExitUsage;
+            Console.Out.WriteLine(LaunchOptions.Usage);
+            return ExitOk;
+        }
+        var settingProblems = AppSettings.Problems(Environment.GetEnvironmentVariable);
+        if (settingProblems.Count > 0)
+        {
+            foreach (var p in settingProblems) Console.Error.WriteLine(p);
+            return ExitBadSetting;
+        }
+        AppSettings.Use(Environment.GetEnvironmentVariable);
+
+        DataFolder data;
+        string dataPath = options.DataPath ?? DesktopPaths.DefaultDataFolder();
+        if (File.Exists(dataPath))
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {dataPath} is a file, not a folder.");
+            return ExitNoData;
+        }
+        try
+        {
+            data = new DataFolder(dataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            return ExitNoData;
+        }
+        using var instance = InstanceLock.TryAcquire(data.Path);
+        if (instance == null)
+        {
+            Console.Error.WriteLine($"The data folder {data.Path} is in use by another Kestrova. Close it first, or start this one with another --data folder.");
+            return ExitInUse;
         }
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -46,14 +80,12 @@ public static class Program
             return ExitNoFont;
         }
 
-        DataFolder data;
         ConsoleFileLog log;
         try
         {
-            data = new DataFolder(options.DataPath ?? DataFolder.DefaultPath());
             log = new ConsoleFileLog(Path.Combine(data.Path, "kestrova.log"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
             return ExitNoData;
@@ -75,7 +107,7 @@ public static class Program
     private static int Run(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
     {
         var clock = new SystemClock();
-        var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : LocaleLanguage.FromEnvironment();
+        var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : DesktopLocale.FromEnvironment();
         using var http = new HttpClientService();
         using var text = new TrueTypeTextMeasurer(fonts);
         var services = new EngineServices

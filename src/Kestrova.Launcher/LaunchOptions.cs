@@ -1,6 +1,6 @@
-namespace Kestrova;
+namespace Kestrova.Launcher;
 
-/// <summary>The command line: --data DIR, --lang LOCALE, --font PATH, and the test hooks --scene, --frames, --screenshot.</summary>
+/// <summary>The command line: --data DIR, --lang LOCALE, --font PATH, --help, and the test hooks --scene, --frames, --screenshot.</summary>
 public sealed class LaunchOptions
 {
     public string? DataPath { get; private set; }
@@ -16,8 +16,23 @@ public sealed class LaunchOptions
 
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>--help or -h: print the usage and end.</summary>
+    public bool Help { get; private set; }
+
     public const string Usage =
-        "usage: kestrova [--data DIR] [--lang LOCALE] [--font PATH[:INDEX]] [--scene app|probe|uikit-demo] [--frames N] [--screenshot FILE.png]";
+        """
+        usage: kestrova [--data DIR] [--lang LOCALE] [--font PATH[:INDEX]] [--scene app|probe|uikit-demo] [--frames N] [--screenshot FILE.png]
+
+          --data DIR          the data folder (default $KESTROVA_DATA, else $XDG_DATA_HOME/kestrova)
+          --lang LOCALE       the language, such as zh_CN or zh_TW (default $KESTROVA_LANG, else the session's)
+          --font PATH[:INDEX] the Chinese font file, and the face of a collection (default $KESTROVA_FONT, else fontconfig's)
+          --scene NAME        app (the default), probe (the window's self-check) or uikit-demo (the shared list and dialog)
+          --frames N          end after N frames
+          --screenshot FILE   with --frames: save the last frame as a PNG file
+          --help              print this and end
+
+        Settings: KESTROVA_CHAT_GROUP (9 digits), KESTROVA_FILE_KEY (10 digits), KESTROVA_TIME_SITES (four addresses separated by ;).
+        """;
 
     /// <exception cref="ArgumentException">An unknown flag, or a flag without its value.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -42,6 +57,7 @@ public sealed class LaunchOptions
                     o.Frames = int.TryParse(Value(), out int n) && n > 0 ? n : throw new ArgumentException("--frames needs a positive number");
                     break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown argument {flag}");
             }
         }

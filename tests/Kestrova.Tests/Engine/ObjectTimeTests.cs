@@ -1,0 +1,114 @@
+using System.Collections;
+using Kestrova.Engine;
+
+namespace Kestrova.Tests.Engine;
+
+/// <summary>Delayed calls and routines belong to their object: scoped ids, pausing, cancelling on destroy.</summary>
+public sealed class ObjectTimeTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Probe : Component
+    {
+        public readonly List<string> Heard = new();
+
+        public override void OnDisable() => Heard.Add("disable");
+
+        public override void OnDestroy() => Heard.Add("destroy");
+    }
+
+    private Probe Object(string name, SceneObject? parent = null) => (parent ?? host.Scene.Root).AddChild(name).AddComponent(new Probe());
+
+    [Fact]
+    public void TwoObjectsUseTheSameIdWithoutTouchingEachOther()
+    {
+        var a = Object("a");
+        var b = Object("b");
+        host.Started();
+        a.After(0.5f, "showId", () => log.Add("a"));
+        b.After(0.5f, "showId", () => log.Add("b"));
+        host.Scene.Scheduler.After(0.5f, "showId", () => log.Add("scene"));
+
+        Assert.Equal(1, a.KillDelayed("showId"));
+        Assert.False(a.IsDelayed("showId"));
+        Assert.True(b.IsDelayed("showId"));
+        Assert.True(host.Scene.Scheduler.IsPending("showId"));
+        host.StepSeconds(1);
+        Assert.Equal(new[] { "b", "scene" }, log);
+    }
+
+    [Theory]
+    [InlineData(true, 90 + 30)]
+    [InlineData(false, 90)]
+    public void ACallAskedToPauseWaitsWhileItsObjectIsHidden(bool pause, int framesToRun)
+    {
+        var a = Object("a");
+        host.Started();
+        a.After(1.5f, null, () => log.Add("ran"), pauseWhileInactive: pause);
+        host.Step(30);
+        a.SceneObject.SetActive(false);
+        host.Step(30);
+        a.SceneObject.SetActive(true);
+        host.Step(framesToRun - 60 - 1);
+        Assert.Empty(log);
+        host.Step();
+        Assert.Equal(new[] { "ran" }, log);
+    }
+
+    private static IEnumerator Ticking(List<string> log, string name)
+    {
+        while (true)
+        {
+            log.Add(name);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void DestroyingDuringAFrameWaitsForThePhaseToEndThenCancelsTheObjectsTime()
+    {
+        var parent = Object("parent");
+        var child = Object("child", parent.SceneObject);
+        host.Started();
+        child.After(1f, "later", () => log.Add("late call"));
+        child.StartRoutine(Ticking(log, "tick"));
+        var keep = Object("keep");
+        keep.After(1f, "later", () => log.Add("kept call"));
+        var button = TestScene.AddButton(host.Scene.Root, "kill", 540, 960, log);
+        bool stillThereDuringThePhase = false;
+        button.OnClick(() =>
+        {
+            parent.SceneObject.Destroy();
+            stillThereDuringThePhase = parent.SceneObject.Parent != null;
+        });
+
+        host.Tap(button.SceneObject);
+        Assert.True(stillThereDuringThePhase);
+        Assert.Null(parent.SceneObject.Parent);
+        Assert.True(child.SceneObject.IsDestroyed);
+        Assert.Equal(new[] { "disable", "destroy" }, child.Heard);
+        int ticks = log.Count(l => l == "tick");
+        host.StepSeconds(2);
+        Assert.Equal(ticks, log.Count(l => l == "tick"));
+        Assert.DoesNotContain("late call", log);
+        Assert.Contains("kept call", log);
+        Assert.Equal(0, host.Scene.Routines.Count);
+    }
+
+    [Fact]
+    public void ACallMadeByATapCountsFromTheFrameOfTheTap()
+    {
+        var a = Object("a");
+        var button = TestScene.AddButton(host.Scene.Root, "show", 540, 960, log);
+        button.OnClick(() => a.After(1.5f, "showId", () => log.Add("hidden")));
+        host.Started();
+        host.Tap(button.SceneObject);
+        host.Step(89);
+        Assert.DoesNotContain("hidden", log);
+        host.Step();
+        Assert.Contains("hidden", log);
+    }
+}
