@@ -84,7 +84,7 @@ public sealed partial class EnglishCommon0763Tests
     }
 
     [Fact]
-    public void TraitDescriptionsSpanTheirStatedLengths()
+    public void TraitDescriptionsRunFrom39To722Units()
     {
         var lengths = Table[788..807].Select(text => text.Length).ToArray();
         Assert.Equal(39, lengths.Min());

@@ -204,10 +204,10 @@ public partial class English_01
         lg[959] = "Elder sister";
         lg[960] = "Younger brother";
         lg[961] = "Younger sister";
-        lg[962] = "Cousin (father's brother's son)";
-        lg[963] = "Cousin (father's brother's daughter)";
-        lg[964] = "Cousin (male)";
-        lg[965] = "Cousin (female)";
+        lg[962] = "Paternal cousin (male)";
+        lg[963] = "Paternal cousin (female)";
+        lg[964] = "Maternal cousin (male)";
+        lg[965] = "Maternal cousin (female)";
         lg[966] = "Son";
         lg[967] = "Daughter";
         lg[968] = "Adopted son";

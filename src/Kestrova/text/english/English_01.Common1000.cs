@@ -129,7 +129,7 @@ public partial class English_01
         lg[1121] = "Calligrapher";
         lg[1122] = "Chinese chess master";
         lg[1123] = "Chess grandmaster";
-        lg[1124] = "Go champion";
+        lg[1124] = "National Go player";
         lg[1125] = "Gomoku expert";
         lg[1126] = "Table tennis player";
         lg[1127] = "Football player";
