@@ -23,7 +23,7 @@ public partial class English_01
         lg[1359] = "Motorcycle Club";
         lg[1360] = "Sports Car Club";
         lg[1361] = "Aircraft Club";
-        lg[1362] = "Cruise Ship Club";
+        lg[1362] = "Ship Club";
         lg[1363] = "Cayman Islands Resorts";
         lg[1364] = "Maldives Resorts";
         lg[1365] = "Bali Resorts";
