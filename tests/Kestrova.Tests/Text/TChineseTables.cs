@@ -11,6 +11,11 @@ internal static class TChineseTables
     private static readonly Dictionary<string, TableRoutine> Routines = new()
     {
         ["InitEventLg"] = TChinese_01.InitEventLg,
+        ["InitAcceptBiaobaiLg"] = TChinese_01.InitAcceptBiaobaiLg,
+        ["InitRefuseBiaobaiLg"] = TChinese_01.InitRefuseBiaobaiLg,
+        ["InitFuqibirthdayLg"] = TChinese_01.InitFuqibirthdayLg,
+        ["InitBingNameLg"] = TChinese_01.InitBingNameLg,
+        ["InitCuiHunDesLg"] = TChinese_01.InitCuiHunDesLg,
     };
 
     public static IEnumerable<string> Names => Routines.Keys;
