@@ -17,8 +17,8 @@ public partial class English_01
         lg[409] = "Price";
         lg[410] = "Stock market";
         lg[411] = "Shares held";
-        lg[412] = "Buy in";
-        lg[413] = "Sell out";
+        lg[412] = "Buy";
+        lg[413] = "Sell";
         lg[414] = "Change";
         lg[415] = "Will you buy {1} shares of '{2}'\nat a price of {0}?";
         lg[416] = "Will you sell {1} shares of '{2}'\nat a price of {0}?";
@@ -32,7 +32,7 @@ public partial class English_01
         lg[424] = "Weight";
         lg[425] = "{0}cm/{1}kg";
         lg[426] = "Steal a partner";
-        lg[427] = "Are you going to go behind '{0}''s back\nand woo their partner '{1}'?";
+        lg[427] = "Are you going to steal '{1}'\nfrom '{0}'?";
         lg[428] = "You won them over!\n'{0}' left '{1}' to be with you!";
         lg[429] = "It went wrong!\n'{0}' got a good beating from '{1}'!";
         lg[430] = "(Offspring follow the player's clan surname by default)";
@@ -124,7 +124,7 @@ public partial class English_01
         lg[516] = "School";
         lg[517] = "Work";
         lg[518] = "Dating";
-        lg[519] = "Marriage life";
+        lg[519] = "Marriage";
         lg[520] = "Children";
         lg[521] = "Property";
         lg[522] = "Adopt";
@@ -136,7 +136,7 @@ public partial class English_01
         lg[528] = "Pet System";
         lg[529] = "Achievements";
         lg[530] = "Daily tasks";
-        lg[531] = "Institute";
+        lg[531] = "Research Institute";
         lg[532] = "Businesses";
         lg[533] = "Assets";
         lg[534] = "Poverty-relief centre";
@@ -187,8 +187,8 @@ public partial class English_01
         lg[579] = "Collected";
         lg[580] = "Not done";
         lg[581] = "Done";
-        lg[582] = "Go";
-        lg[583] = "More info";
+        lg[582] = "Go now";
+        lg[583] = "Details";
         lg[584] = "All";
         lg[585] = "Male";
         lg[586] = "Female";
@@ -314,12 +314,12 @@ public partial class English_01
         lg[706] = "Electronic and Information Engineering";
         lg[707] = "Architecture";
         lg[708] = "Mathematics and Applied Mathematics";
-        lg[709] = "Physics Studies";
+        lg[709] = "Physics";
         lg[710] = "Chemical Engineering and Technology";
         lg[711] = "Biological Sciences";
         lg[712] = "Psychology";
         lg[713] = "Philosophy";
-        lg[714] = "Historical Studies";
+        lg[714] = "History";
         lg[715] = "Archaeology";
         lg[716] = "Astronomy";
         lg[717] = "Aerospace Engineering";
