@@ -182,7 +182,7 @@ public partial class English_01
         lg[574] = "Rename card";
         lg[575] = "Energy potion";
         lg[576] = "Watch video";
-        lg[577] = "Free";
+        lg[577] = "Collect for free";
         lg[578] = "Collect all";
         lg[579] = "Collected";
         lg[580] = "Not done";
