@@ -20,6 +20,7 @@ public class TChineseNameTablesTests
         switch (table)
         {
             case "surname": TChinese_01.InitPeoName_Xing(out lg); break;
+            case "girl": TChinese_01.InitPeoName_GirlName(out lg); break;
             default: throw new ArgumentOutOfRangeException(nameof(table), table, "unknown table");
         }
         return lg;
@@ -52,6 +53,42 @@ public class TChineseNameTablesTests
         return data;
     }
 
+    private static readonly Dictionary<char, string> Readings = LoadReadings();
+
+    private static Dictionary<char, string> LoadReadings()
+    {
+        var map = new Dictionary<char, string>();
+        foreach (var p in Fixture().GetProperty("readings").EnumerateObject())
+        {
+            map.Add(p.Name[0], p.Value.GetString()!);
+        }
+        return map;
+    }
+
+    private static string Reading(char c) =>
+        Readings.TryGetValue(c, out var r) ? r : throw new KeyNotFoundException($"no reading recorded for '{c}'");
+
+    private static int Compare(string a, string b) => string.CompareOrdinal(a, b);
+
+    /// <summary>Runs of neighbouring entries with one key, as (key, first index, count).</summary>
+    private static List<(string Key, int Start, int Count)> Runs(string[] names, int from, int to, Func<string, string> key)
+    {
+        var runs = new List<(string Key, int Start, int Count)>();
+        for (var i = from; i <= to; i++)
+        {
+            var k = key(names[i]);
+            if (runs.Count > 0 && runs[^1].Key == k)
+            {
+                runs[^1] = (k, runs[^1].Start, runs[^1].Count + 1);
+            }
+            else
+            {
+                runs.Add((k, i, 1));
+            }
+        }
+        return runs;
+    }
+
     private static bool IsUnifiedIdeograph(char c) => (c >= '\u4E00' && c <= '\u9FFF') || (c >= '\u3400' && c <= '\u4DBF');
 
     private static int NotBig5Count(IEnumerable<string> names)
@@ -74,6 +111,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname", 496)]
+    [InlineData("girl", 801)]
     public void Tables_have_their_fixed_length(string table, int length)
     {
         Assert.Equal(length, Table(table).Length);
@@ -87,7 +125,15 @@ public class TChineseNameTablesTests
     }
 
     [Theory]
+    [MemberData(nameof(ContainedEntries))]
+    public void Quoted_names_are_in_their_table(string table, string text)
+    {
+        Assert.Contains(text, Table(table));
+    }
+
+    [Theory]
     [InlineData("surname", 1, 2)]
+    [InlineData("girl", 2, 2)]
     public void Entries_are_ideographs_of_the_stated_length(string table, int minLength, int maxLength)
     {
         foreach (var name in Table(table))
@@ -100,6 +146,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname")]
+    [InlineData("girl")]
     public void No_name_repeats_within_a_table(string table)
     {
         var names = Table(table);
@@ -109,6 +156,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname", 0)]
+    [InlineData("girl", 1)]
     public void Only_the_stated_characters_lie_outside_big5(string table, int outside)
     {
         Assert.Equal(outside, NotBig5Count(Table(table)));
@@ -116,6 +164,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname")]
+    [InlineData("girl")]
     public void Each_call_builds_a_new_array_with_equal_contents(string table)
     {
         var first = Table(table);
@@ -145,5 +194,49 @@ public class TChineseNameTablesTests
     {
         var xing = Table("surname");
         Assert.NotEqual(xing.Order(StringComparer.Ordinal), xing);
+    }
+
+    [Fact]
+    public void Girls_names_draw_on_the_stated_character_stock()
+    {
+        var girls = Table("girl");
+        Assert.Equal(135, girls.Select(n => n[0]).Distinct().Count());
+        Assert.Equal(118, girls.Select(n => n[1]).Distinct().Count());
+        Assert.Equal(218, girls.SelectMany(n => n).Distinct().Count());
+    }
+
+    [Fact]
+    public void Girls_names_descend_by_reading_up_to_175_in_groups_of_one_first_character()
+    {
+        var girls = Table("girl");
+        var groups = Runs(girls, 0, 175, n => n[..1]);
+        Assert.Equal(69, groups.Count);
+        Assert.Equal(69, groups.Select(g => g.Key).Distinct().Count());
+        Assert.StartsWith("z", Reading(girls[0][0]));
+        Assert.Equal("er", Reading(girls[175][0]));
+        for (var i = 1; i <= 175; i++)
+        {
+            Assert.True(Compare(Reading(girls[i - 1][0]), Reading(girls[i][0])) >= 0, $"first character at {i}");
+            if (girls[i][0] == girls[i - 1][0])
+            {
+                Assert.True(Compare(Reading(girls[i - 1][1]), Reading(girls[i][1])) >= 0, $"second character at {i}");
+            }
+        }
+        var shared = groups.GroupBy(g => Reading(g.Key[0])).Where(r => r.Count() > 1).ToList();
+        Assert.Single(shared);
+        Assert.Equal(2, shared[0].Count());
+    }
+
+    [Fact]
+    public void Girls_names_after_175_keep_a_first_character_apart()
+    {
+        var girls = Table("girl");
+        for (var i = 177; i <= 800; i++)
+        {
+            Assert.NotEqual(girls[i - 1][0], girls[i][0]);
+        }
+        var doubled = Enumerable.Range(0, girls.Length).Where(i => girls[i][0] == girls[i][1]).ToList();
+        Assert.Equal(2, doubled.Count);
+        Assert.All(doubled, i => Assert.InRange(i, 176, 800));
     }
 }
