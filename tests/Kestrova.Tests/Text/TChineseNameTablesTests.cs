@@ -20,6 +20,7 @@ public class TChineseNameTablesTests
         switch (table)
         {
             case "surname": TChinese_01.InitPeoName_Xing(out lg); break;
+            case "boy": TChinese_01.InitPeoName_BoyName(out lg); break;
             case "girl": TChinese_01.InitPeoName_GirlName(out lg); break;
             default: throw new ArgumentOutOfRangeException(nameof(table), table, "unknown table");
         }
@@ -111,6 +112,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname", 496)]
+    [InlineData("boy", 881)]
     [InlineData("girl", 801)]
     public void Tables_have_their_fixed_length(string table, int length)
     {
@@ -133,6 +135,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname", 1, 2)]
+    [InlineData("boy", 2, 2)]
     [InlineData("girl", 2, 2)]
     public void Entries_are_ideographs_of_the_stated_length(string table, int minLength, int maxLength)
     {
@@ -146,6 +149,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname")]
+    [InlineData("boy")]
     [InlineData("girl")]
     public void No_name_repeats_within_a_table(string table)
     {
@@ -156,6 +160,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname", 0)]
+    [InlineData("boy", 4)]
     [InlineData("girl", 1)]
     public void Only_the_stated_characters_lie_outside_big5(string table, int outside)
     {
@@ -164,6 +169,7 @@ public class TChineseNameTablesTests
 
     [Theory]
     [InlineData("surname")]
+    [InlineData("boy")]
     [InlineData("girl")]
     public void Each_call_builds_a_new_array_with_equal_contents(string table)
     {
@@ -238,5 +244,88 @@ public class TChineseNameTablesTests
         var doubled = Enumerable.Range(0, girls.Length).Where(i => girls[i][0] == girls[i][1]).ToList();
         Assert.Equal(2, doubled.Count);
         Assert.All(doubled, i => Assert.InRange(i, 176, 800));
+    }
+
+    [Fact]
+    public void Boys_names_draw_on_the_stated_character_stock()
+    {
+        var boys = Table("boy");
+        Assert.Equal(201, boys.Select(n => n[0]).Distinct().Count());
+        Assert.Equal(445, boys.Select(n => n[1]).Distinct().Count());
+        Assert.Equal(550, boys.SelectMany(n => n).Distinct().Count());
+        Assert.Equal(6, boys.Count(n => n[0] == n[1]));
+    }
+
+    [Fact]
+    public void Boys_names_488_and_489_are_one_name_in_two_variant_forms()
+    {
+        var boys = Table("boy");
+        Assert.Equal(boys[488][0], boys[489][0]);
+        Assert.NotEqual(boys[488][1], boys[489][1]);
+        Assert.Equal(Reading(boys[488][1]), Reading(boys[489][1]));
+    }
+
+    [Theory]
+    [InlineData(270, 292, "zui", "dai")]
+    [InlineData(293, 326, "yuan", "ban")]
+    public void Boys_names_descend_by_reading_in_the_two_runs(int from, int to, string top, string bottom)
+    {
+        var boys = Table("boy");
+        Assert.Equal(top, Reading(boys[from][0]));
+        Assert.Equal(bottom, Reading(boys[to][0]));
+        for (var i = from + 1; i <= to; i++)
+        {
+            Assert.True(Compare(Reading(boys[i - 1][0]), Reading(boys[i][0])) >= 0, $"first character at {i}");
+        }
+    }
+
+    [Fact]
+    public void Boys_names_from_333_are_grouped_by_first_reading_in_ascending_order_but_for_two_groups()
+    {
+        var boys = Table("boy");
+        Assert.Equal(42, boys[333..].Select(n => n[0]).Distinct().Count());
+        var blocks = Runs(boys, 333, 880, n => Reading(n[0])).Select(b => b.Key).ToList();
+        Assert.Equal(blocks.Count, blocks.Distinct().Count());
+        Assert.Equal("guo", blocks[blocks.IndexOf("guan") - 1]);
+        Assert.Equal("jun", blocks[blocks.IndexOf("ji") - 1]);
+        var rest = blocks.Where(b => b != "guan" && b != "ji").ToList();
+        Assert.Equal(rest.Order(StringComparer.Ordinal), rest);
+
+        var hanFirsts = Runs(boys, 333, 880, n => n[..1]).Where(r => Reading(r.Key[0]) == "han").ToList();
+        Assert.Equal(2, hanFirsts.Select(r => r.Key).Distinct().Count());
+        Assert.True(hanFirsts.Count > 2, "the two han groups interleave");
+    }
+
+    [Fact]
+    public void Boys_names_from_333_ascend_by_second_reading_within_a_group_but_for_six()
+    {
+        var boys = Table("boy");
+        var outOfPlace = 0;
+        for (var i = 334; i <= 880; i++)
+        {
+            var sameGroup = Reading(boys[i - 1][0]) == Reading(boys[i][0]);
+            if (sameGroup && Compare(Reading(boys[i - 1][1]), Reading(boys[i][1])) > 0)
+            {
+                outOfPlace++;
+            }
+        }
+        Assert.Equal(6, outOfPlace);
+    }
+
+    [Fact]
+    public void Only_one_given_name_stands_in_both_tables()
+    {
+        var boys = Table("boy");
+        var girls = Table("girl");
+        Assert.Equal(["高麗"], boys.Intersect(girls));
+        Assert.Equal(498, Array.IndexOf(boys, "高麗"));
+        Assert.Equal(563, Array.IndexOf(girls, "高麗"));
+    }
+
+    [Fact]
+    public void No_surname_equals_a_given_name()
+    {
+        var given = Table("boy").Concat(Table("girl")).ToHashSet();
+        Assert.DoesNotContain(Table("surname"), given.Contains);
     }
 }
