@@ -94,7 +94,7 @@ public partial class English_01
         lg[86] = "I'm no good at running, forget it!";
         lg[87] = "Sign me up, I'm in!";
         lg[88] = "You led the heat from the start and came first in your group\nYou're through to the final～";
-        lg[89] = "You gave the heat everything you had\nbut only came {0}th and are out";
+        lg[89] = "You gave the heat everything you had\nbut only finished in place {0} and are out";
         lg[90] = "You sprinted at the end of the final and won it!\nYou got the prize '{0}'～";
         lg[91] = "You ran out of strength in the final\nand came second to last";
         lg[92] = "You sat in the stands cheering for your classmates\nuntil you lost your voice";
@@ -115,7 +115,7 @@ public partial class English_01
         lg[107] = "'{0}' looked at your clothes\nand said: Sorry, your clothes are too uncool, we're not right for each other";
         lg[108] = "'{0}' stared at your hairstyle for a long time\nand said: Get a new haircut first, then we'll talk";
         lg[109] = "'{0}' said: You look so dopey listening in class\nLet's just stay classmates";
-        lg[110] = "'{0}' stammered:\nSorry, my x orientation isn't what you think...";
+        lg[110] = "'{0}' stammered:\nSorry, my orientation isn't what you think...";
         lg[111] = "Your classmate '{0}' wants you to skip class\nand go to a pop star's concert together～\nWhat do you decide?";
         lg[112] = "Agree";
         lg[113] = "Refuse";

@@ -24,7 +24,7 @@ public partial class English_01
         lg[144] = "Vomtel was already waiting at the end of\nthe tunnel you dug to escape\nYour sentence grows by '{0}' days";
         lg[145] = "While vomtel dozed off\nyou sneaked out of the little black room: escape successful～";
         lg[146] = "Your time is up, and vomtel opens the door of the little black room\n'Behave yourself out there!'";
-        lg[147] = "Your mother gave birth to a '{0}'\nand named Ta '{1}'\nMother and baby are well～\n(See 'Relatives' -- 'Same generation')";
+        lg[147] = "Your mother gave birth to a '{0}'\nand named the baby '{1}'\nMother and baby are well～\n(See 'Relatives' -- 'Same generation')";
         lg[148] = "Your mother gave birth to a '{0}' named '{1}'\nbut the baby was too weak and did not survive...";
         lg[149] = "Your mother gave birth to a '{0}' named '{1}'\nbut she herself died in the difficult birth...";
         lg[150] = "Your mother gave birth to a '{0}' named '{1}'\nbut neither mother nor baby pulled through...";
@@ -110,8 +110,8 @@ public partial class English_01
         lg[230] = "Your '{0}' gave birth to the child\nbut died in the difficult birth...";
         lg[231] = "Your '{0}' had a difficult birth\nand the child could not be saved...";
         lg[232] = "Your '{0}' had a difficult birth\nNeither mother nor child could be saved...";
-        lg[233] = "Your '{0} {1}' says {2} has found someone who truly loves {2}\nand {2} is leaving you";
-        lg[234] = "Your '{0} {1}' left you\nbecause {2} met someone readier to spend money on {2}\n{2} won't be coming back";
+        lg[233] = "Your '{0} {1}' says {2} has found true love at last, someone {2} truly belongs with\nand {2} is leaving you";
+        lg[234] = "Your '{0} {1}' left you\nbecause {2} met someone who spends more money, and {2} likes that better\n{2} won't be coming back";
         lg[235] = "Your friend '{0}' had a big row with '{1}'\nand they broke up\n";
         lg[236] = "Give '{0}' a sum of '{1}' to make '{0}' leave your child";
         lg[237] = "'{0}' took the money\nand vanished from your child's life";

@@ -21,7 +21,7 @@ public partial class English_01
         lg[12] = "On every birthday since our wedding I've wanted to be the first to wish you well: thank you for coming into this world, and for choosing me out of all its people, happy birthday!";
         lg[13] = "Husband, today you're the boss! I'll cook whatever you want, and tonight I'll wash all the dishes, happy birthday!";
         lg[14] = "Darling, I haven't got you a grand present for your birthday, only a heart full of you; may you be healthy and safe, carefree and happy every day!";
-        lg[15] = "Wife, it's your birthday again; may you have a few less wrinkles, a few more smiles and a few less worries, while my love for you grows a little more every day, happy birthday!";
+        lg[15] = "Wife, it's your birthday again; may you have fewer wrinkles, more smiles and fewer worries, while my love for you grows a little more every day, happy birthday!";
         lg[16] = "Today is your birthday, and I secretly wrote a little message on your cake: I love only you in this life, and in the next, and in the one after that, happy birthday!";
         lg[17] = "A year older, and you're still as good-looking as ever to me; may every day ahead treat you gently, I'll keep holding your hand and never let go, all the way to old age!";
         lg[18] = "When husband and wife are of one heart they can cut through metal; on your birthday, may our little home grow ever warmer, may you stay healthy and happy, and may our days be safe and sweet, happy birthday!";
