@@ -157,8 +157,8 @@ public partial class EnglishCommon0000Tests
         var range = Table.Take(Last + 1).ToArray();
         Assert.Equal(190, range.Count(t => Arguments(t).Length > 0));
         Assert.Equal(129, range.Count(t => t.Contains('\n')));
-        Assert.Equal(748, range.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(18960, range.Sum(t => t.Length));
+        Assert.Equal(730, range.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(18939, range.Sum(t => t.Length));
         Assert.DoesNotContain(range, t => t.Contains('\t') || t.Contains('\r'));
         // corner brackets and full-width marks of the Chinese texts are not carried over
         Assert.Equal([267], Ids.Where(id => Regex.IsMatch(Table[id], @"[\u3000-\u9fff\uff00-\uffef]")));

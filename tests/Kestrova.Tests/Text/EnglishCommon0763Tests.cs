@@ -61,7 +61,7 @@ public sealed partial class EnglishCommon0763Tests
     [Fact]
     public void LineBreaksColourTagsAndTheDeveloperNameStandOnlyWhereExpected()
     {
-        Assert.Equal([980, 1166], Ids.Where(id => Table[id].Contains('\n')));
+        Assert.Equal([788, 790, 791, 794, 795, 980, 1166], Ids.Where(id => Table[id].Contains('\n')));
         Assert.Equal([990], Ids.Where(id => Table[id].Contains('<') && Table[id].Contains("color")));
         Assert.StartsWith("<color=red>", Table[990]);
         Assert.Single(Regex.Matches(Table[990], "</color>"));

@@ -63,7 +63,7 @@ public partial class English_01
         lg[55] = "Your child is too young to start school yet!";
         lg[56] = "School entry age";
         lg[57] = "Children may start school at the age of three";
-        lg[58] = "Current progress";
+        lg[58] = "Progress";
         lg[59] = "Study efficiency +{0}%";
         lg[60] = "{0} years old";
         lg[61] = "Place of birth";
@@ -214,7 +214,7 @@ public partial class English_01
         lg[206] = "You do not meet the conditions for adoption!\n(Please check the conditions)";
         lg[207] = "Adoption centre";
         lg[208] = "Children awaiting adoption";
-        lg[209] = "Refresh list";
+        lg[209] = "Refresh";
         lg[210] = "The adoption list has been refreshed!";
         lg[211] = "Look at the bride and groom";
         lg[212] = "Bride & Groom";
@@ -267,7 +267,7 @@ public partial class English_01
         lg[259] = "<{0} --- {1}List of majors>";
         lg[260] = "'{1}' is hiring a '{0}'\nMonthly salary: {3}\nRequirements: {2}";
         lg[261] = "Are you going to send your child '{0}' to\nuniversity: [{1}]\nmajor: <{3}>\ntuition: {2}";
-        lg[262] = "Positions on offer";
+        lg[262] = "Job list";
         lg[263] = "This position has been filled!";
         lg[264] = "'{0}' is hiring {1} '{2}'";
         lg[265] = "Not enough money for the tuition!\nPlease save up first";
@@ -310,7 +310,7 @@ public partial class English_01
         lg[302] = "Course fee";
         lg[303] = "Are you going to sign '{0}' up for '{1}'?\n(Fee: {2})";
         lg[304] = "Signed up!";
-        lg[305] = "Not enough funds to sign up!";
+        lg[305] = "Not enough funds!";
         lg[306] = "'{0}' finished the '{1}' course!\n{2} went up";
         lg[307] = "Course in progress";
         lg[308] = "Courses signed up for";
@@ -340,7 +340,7 @@ public partial class English_01
         lg[332] = "Start a business";
         lg[333] = "Will you spend {0} to start '{1}'?";
         lg[334] = "Business started!\nThe family business '{0}' is open!";
-        lg[335] = "Not enough funds to buy it!";
+        lg[335] = "Not enough funds!";
         lg[336] = "Purchase successful!\nNew family asset: '{0}'";
         lg[337] = "Asset value";
         lg[338] = "Not enough family prestige!";
@@ -386,7 +386,7 @@ public partial class English_01
         lg[378] = "Are you sure you want to break up with '{0}'?";
         lg[379] = "Are you sure you want to delete the contact '{0}'?";
         lg[380] = "Are you sure you want to divorce '{0}'?\n(Savings and children will be divided)";
-        lg[381] = "Contact deleted!";
+        lg[381] = "Deleted successfully";
         lg[382] = "Broken up!";
         lg[383] = "Divorced!";
         lg[384] = "Remove clan members";

@@ -200,7 +200,7 @@ public partial class English_01
         lg[1192] = "Ship";
         lg[1193] = "Island";
         lg[1194] = "Family assets belong to the whole family: they pass down to its descendants and bring the family prestige!";
-        lg[1195] = "Mystery blind box";
+        lg[1195] = "Blind box";
         lg[1196] = "Feed";
         lg[1197] = "Keep pet company";
         lg[1198] = "Pet Transmigration";
