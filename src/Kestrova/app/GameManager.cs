@@ -1,5 +1,6 @@
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.App;
@@ -28,14 +29,14 @@ public sealed class GameManager : Component
 
     public static GameDataManager GameDataManager { get; private set; } = null!;
 
-    public IUIManager? LoadUI => screens.LoadUI;
+    public LoadUI? LoadUI => screens.LoadUI;
     public IUIManager? FuncUI => screens.FuncUI;
     public PopBoxUI? PopBoxUI => screens.PopBoxUI;
     public LogUI? LogUI => screens.LogUI;
     public IUIManager? SetUI => screens.SetUI;
     public PopNumBoxUI? PopNumBoxUI => screens.PopNumBoxUI;
-    public IUIManager? OtherGameUI => screens.OtherGameUI;
-    public IUIManager? InitSDKUI => screens.InitSDKUI;
+    public OtherGameUI? OtherGameUI => screens.OtherGameUI;
+    public InitSDKUI? InitSDKUI => screens.InitSDKUI;
     public IUIManager? PrizeSetUI => screens.PrizeSetUI;
 
     /// <summary>A save is running.</summary>

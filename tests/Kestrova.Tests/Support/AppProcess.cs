@@ -62,6 +62,7 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("KESTROVA_DATA");
         info.Environment.Remove("KESTROVA_FONT");
+        info.Environment[LoopbackOnly.TimeSitesVariable] = Environment.GetEnvironmentVariable(LoopbackOnly.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         return new AppProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"), dataPath);
