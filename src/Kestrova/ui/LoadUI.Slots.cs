@@ -17,7 +17,12 @@ public sealed partial class LoadUI
         if (unlock < count - 1) rows.Add(new FileCellInfo { isNull = true, isUnLock = false });
         newindex = NewestSaved(rows);
         dateScroList.UpdateShow(rows, false);
+        Engine.Log.Info("存档列表: " + Describe());
     }
+
+    /// <summary>One entry per row for the log: slot and time (or "空"), "*" on the newest, "锁" for the unlock row.</summary>
+    private string Describe() => string.Join(" | ", rows.Cast<FileCellInfo>().Select((r, i) =>
+        !r.isUnLock ? "锁" : r.IndexNum + (r.isNull ? " 空" : " " + r.filetime) + (i == newindex ? " *" : "")));
 
     /// <summary>The list position of the latest saved slot; equal times keep the lower one.</summary>
     public static int NewestSaved(IReadOnlyList<CellDataInfo> list)

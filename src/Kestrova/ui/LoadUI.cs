@@ -114,6 +114,7 @@ public sealed partial class LoadUI : ScreenBase
             default:
                 SetProcess(100);
                 filelistnode.SetActive(true);
+                Engine.Log.Info("加载完成，显示存档列表");
                 UpdateInfo();
                 AdsManager.Instance.Ready();
                 break;

@@ -106,6 +106,20 @@ public sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>Waits until the text has been printed on the given number of lines; returns the last of them.</summary>
+    public string WaitForLines(string text, int count, TimeSpan? timeout = null)
+    {
+        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
+        while (true)
+        {
+            var hits = Lines.Where(l => l.Contains(text, StringComparison.Ordinal)).ToList();
+            if (hits.Count >= count) return hits[count - 1];
+            if (_process.HasExited || DateTime.UtcNow > until)
+                throw new TimeoutException($"the app printed \"{text}\" {hits.Count} of {count} times; its output:\n{Output}");
+            lock (_gate) Monitor.Wait(_gate, 250);
+        }
+    }
+
     private string? Find(string text)
     {
         lock (_gate) return _lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
