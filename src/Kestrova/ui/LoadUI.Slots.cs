@@ -79,6 +79,7 @@ public sealed partial class LoadUI
     {
         var row = (FileCellInfo)dateInfo;
         selDateInfo = row;
+        Engine.Log.Info(row.isUnLock ? string.Format("点击存档 {0} ({1})", row.IndexNum, type) : "点击解锁存档位");
         if (!row.isUnLock)
         {
             AdsManager.Instance.PlayAds(new PalyAdsInfo { palyAdsCallBack = PlayAdsCallBack });

@@ -110,6 +110,8 @@ public sealed class FirstStartWindowTests : IDisposable
             Assert.True(MarkPixels(window, at) < 20, "no slot is saved, so no row is marked");
 
             window.ClickCanvas(at.Row0, at.Scale);
+            // the dialog is laid out at the end of the frame that logged the click
+            app.WaitForLine("点击存档 0 (0)", Patience);
             window.ClickCanvas(at.Create, at.Scale);
             app.WaitForLine("未监测到存档 开启新游戏", Patience);
             app.RequestQuit();
@@ -142,6 +144,7 @@ public sealed class FirstStartWindowTests : IDisposable
             Assert.True(WaitForMarkPixels(window, at) > 100, "the saved slot carries the new marker");
 
             window.ClickCanvas(at.Row1, at.Scale);
+            app.WaitForLine("点击解锁存档位", Patience);
             app.WaitForLine("OnAdShow", Patience);
             app.WaitForLine("OnRewardArrived:True", Patience);
             window.ClickCanvas(at.AdvertClose, at.Scale);
