@@ -26,6 +26,12 @@ public sealed class AdsManager : Component
     private readonly string[] rewardcodeIdStr;
     private PalyAdsInfo palyAdsInfo;
     private readonly List<AdsCellBaseInfo> adsCellInfoList = new();
+
+    /// <summary>Slots and a label for other kinds of advert; nothing uses them.</summary>
+    public AdsCellBaseInfo? splashcellinfo;
+    public AdsCellBaseInfo? bannercellinfo;
+    public Label? information;
+
     private readonly IAdsSdk sdk;
     private readonly IPermissions permissions;
 
