@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Kestrova.Engine;
 
-/// <summary>The stand-in's window-filling video panel: dimmed backdrop, countdown, bar, close button and the give-up question.</summary>
+/// <summary>
+/// The stand-in's window-filling video panel: dimmed backdrop, countdown, bar, close button and the give-up
+/// question. It is a modal layer, and so is the question on it: shown over an open dialog, the panel alone
+/// takes the pointer and the keyboard.
+/// </summary>
 public sealed class StandInAdsPanel
 {
     private static readonly Color Backdrop = new(0, 0, 0, 0.8f);
@@ -42,6 +46,7 @@ public sealed class StandInAdsPanel
         var root = parent.AddChild("rewardvideo");
         root.Rect.Stretch();
         root.AddComponent(new Image { Color = Backdrop });
+        root.AddComponent(new Modal());
 
         var video = root.AddChild("video");
         video.Rect.Stretch(40, 200, 40, 200);
@@ -61,6 +66,7 @@ public sealed class StandInAdsPanel
         var confirm = root.AddChild("confirm");
         confirm.Rect.Stretch();
         confirm.AddComponent(new Image { Color = Backdrop });
+        confirm.AddComponent(new Modal());
         var box = confirm.AddChild("box");
         box.Rect.SizeDelta = new Vector2(900, 560);
         box.AddComponent(new Image { Color = Screen, CornerRadius = 24 });
