@@ -52,6 +52,14 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Runs until the slot list is shown.</summary>
     public void RunToSlots() => Host.RunUntil(() => Load.State == LoadState.LoadState_finish, 400, "slot list shown");
 
+    /// <summary>From the slot list to the main screen as a user goes: taps a slot's row, then the dialog's confirm.</summary>
+    public void OpenSlot(int row)
+    {
+        Host.Tap(Cell(row));
+        Host.Tap(PopBox.Button(0).SceneObject);
+        if (!Gm.FuncUI!.SceneObject.ActiveInHierarchy) throw new InvalidOperationException($"row {row} did not open the main screen");
+    }
+
     /// <summary>The live cell showing a row of the slot list.</summary>
     public SceneObject Cell(int row)
     {

@@ -6,24 +6,28 @@ using Kestrova.UI;
 namespace Kestrova.Tests.Screens;
 
 /// <summary>
-/// The whole app on a headless host, past its first frame (slot 0 open, the main screen shown).
-/// Screens are driven through the real input path: taps on objects found by name, typing, keys.
+/// The whole app on a headless host on its main screen, reached as a user reaches it: the loading
+/// screen's bar, then slot 0 opened from the slot list by taps. Screens are driven through the real
+/// input path: taps on objects found by name, typing, keys.
 /// </summary>
 internal sealed class AppFixture : IDisposable
 {
+    private readonly Flow.AppFixture app;
+
     public const string Main = "saferect/funcui";
     public const string Editor = "saferect/prizesetui";
     public const string Settings = "saferect/setui";
 
-    public AppFixture(Action<HeadlessHostOptions>? configure = null)
+    /// <param name="dataPath">the data folder; null for a fresh one</param>
+    public AppFixture(string? dataPath = null)
     {
-        Host = new HeadlessHost(configure);
-        AppScene.Build(Host.Scene);
-        Host.Step();
+        app = new Flow.AppFixture(dataPath: dataPath);
+        app.RunToSlots();
+        app.OpenSlot(0);
         Host.Audio.Played.Clear();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => app.Host;
 
     public GameManager Gm => GameManager.Instance;
 
@@ -82,5 +86,5 @@ internal sealed class AppFixture : IDisposable
         return cells.Where(c => c.IsUse).OrderBy(c => -c.Rect.AnchoredPosition.Y).ThenBy(c => c.Rect.AnchoredPosition.X).ToList();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => app.Dispose();
 }

@@ -33,7 +33,7 @@ public sealed class FuncUITests : IDisposable
         f.AddLevel("甲", 3);
         f.Draw.SetTotalSize(10);
         f.Tap(AppFixture.Main + "/savebtn");
-        using var next = new AppFixture(o => o.DataPath = f.Host.DataPath);
+        using var next = new AppFixture(f.Host.DataPath);
         Assert.Equal("10", next.Func.TicketInput.Text);
         Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
     }
