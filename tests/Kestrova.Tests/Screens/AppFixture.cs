@@ -63,8 +63,12 @@ internal sealed class AppFixture : IDisposable
 
     public void TypeInto(string path, string text, bool endWithEnter = true) => TypeInto(Host.Find(path), text, endWithEnter);
 
-    /// <summary>What the screen shows now; see <see cref="ScreenText"/>.</summary>
-    public List<string> Visible(string under = "saferect") => ScreenText.Visible(Host.Find(under));
+    /// <summary>What the screen shows under an object: one frame drawn, read from its draw list (see <see cref="ScreenText"/>).</summary>
+    public List<string> Visible(string under = "saferect")
+    {
+        Host.Step();
+        return ScreenText.Visible(Host.Scene.DrawList, Host.Find(under));
+    }
 
     /// <summary>The text of the toast while it is shown, else null.</summary>
     public string? Toast => Gm.LogUI!.SceneObject.ActiveSelf ? Gm.LogUI.DesText.Text : null;

@@ -78,7 +78,8 @@ public sealed class FuncUITests : IDisposable
             f.TapDraw(3);
             string win = Assert.Single(f.Log, l => l.Contains("恭喜", StringComparison.Ordinal));
             Assert.EndsWith($"恭喜您抽中「一等奖」 《奖品1》! (奖品几率:{rate}%)", win);
-            Assert.Contains(win, f.Visible());
+            // the long line wraps in the log's width
+            Assert.Contains(win, f.Visible().Select(t => t.Replace("\n", "", StringComparison.Ordinal)));
         }
         finally
         {
