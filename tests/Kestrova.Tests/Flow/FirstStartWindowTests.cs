@@ -1,158 +1,148 @@
 using System.Numerics;
-using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Tests.Screens;
 using Kestrova.Tests.Support;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Flow;
 
 /// <summary>
-/// The app in a real window from a fresh data folder, driven with real clicks: consent, the retry
-/// dialogs without network, the bar, a new slot; a second start finds the saved slot and unlocks
-/// another for a watched advert. The places to click come from the same scene laid out headless at
-/// the window's size.
+/// The app in a real window from a fresh data folder, driven with real clicks and typing as a new user
+/// would: consent, the retry dialogs without network, the bar, a new slot with a level drawn and saved;
+/// a second start finds the saved slot, unlocks another for a watched advert and opens the first again.
+/// The places to click come from the screens laid out headless at the window's size.
 /// </summary>
-[Collection("App")]
+[Collection("Window")]
 public sealed class FirstStartWindowTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
-    private readonly XvfbServer x = new();
+    private const string ResultLine = "抽奖结果: ";
+    private static readonly TimeSpan Patience = WindowLaunch.Patience;
+    private readonly XvfbServer x;
     private readonly string data = Path.Combine(Path.GetTempPath(), "kestrova-first-" + Guid.NewGuid().ToString("N"));
+    private readonly ScreenLayout layout = new(540, 960);
+
+    public FirstStartWindowTests(XvfbServer x) => this.x = x;
 
     public void Dispose()
     {
-        x.Dispose();
+        layout.Dispose();
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 
-    /// <summary>Canvas places of what the test clicks, from the scene laid out headless at 540 × 960.</summary>
-    private sealed record Places(float Scale, Vector2 Toggle, Vector2 Agree, Vector2 Retry, Vector2 Row0, Vector2 Row1,
-        Vector2 NewMark, Vector2 Create, Vector2 AdvertClose);
+    private string DataFile(string name) => Path.Combine(data, name);
 
-    private static Places Measure()
+    /// <summary>The "new" marker's colour where row 0 shows it.</summary>
+    private static int MarkPixels(WindowLaunch launch, Screenshot shot)
     {
-        using var twin = new AppFixture(SystemLanguage.ChineseSimplified, screenWidth: 540, screenHeight: 960);
-        Vector2 At(SceneObject o) => o.Rect.WorldRect.Center;
-        var toggle = At(twin.Host.Find("saferect/initsdkui/xieyinode/plane/agreetog"));
-        var agree = At(twin.Host.Find("saferect/initsdkui/xieyinode/plane/agreebtn"));
-        twin.Host.Tap(twin.Host.Find("saferect/initsdkui/xieyinode/plane/agreetog"));
-        twin.Host.Tap(twin.Host.Find("saferect/initsdkui/xieyinode/plane/agreebtn"));
-        twin.RunToSlots();
-        var row0 = At(twin.Cell(0));
-        var row1 = At(twin.Cell(1));
-        var mark = At(twin.Cell(0).Require("new"));
-
-        Vector2 DialogButton(int buttons)
-        {
-            var info = new PopBoxInfo("") { des = "?" };
-            for (int i = 0; i < buttons; i++) info.btnTitle![i] = "按钮";
-            twin.PopBox.Show(info);
-            twin.Host.Step();
-            var at = At(twin.PopBox.Button(0).SceneObject);
-            twin.PopBox.Hide();
-            return at;
-        }
-        var retry = DialogButton(1);
-        var create = DialogButton(2);
-        twin.Sdk.Panel.Root.SetActive(true);
-        twin.Host.Step();
-        var close = At(twin.Sdk.Panel.CloseButton.SceneObject);
-        return new Places(twin.Host.Scene.ScaleFactor, toggle, agree, retry, row0, row1, mark, create, close);
+        var at = launch.Row(0, "new");
+        return launch.Pixels(shot, new Rect(at.X - 30, at.Y - 16, 60, 32), Theme.SliderFill, 30);
     }
 
-    private static void PassTheRetryDialogs(AppProcess app, AppWindow window, Places at, int before)
+    /// <summary>The main screen is drawn once its draw button shows its own colour, with nothing dimming it.</summary>
+    private static bool MainScreenDrawn(WindowLaunch launch, Screenshot shot) =>
+        launch.Pixels(shot, "funcui/vindralbtn", Theme.PrimaryButton.Normal, 8) > 1000;
+
+    private void TypeInto(AppWindow window, WindowLaunch launch, Vector2 field, string text)
     {
-        for (int i = 1; i <= 3; i++)
-        {
-            app.WaitForLines("get time fail", before + i, Patience);
-            window.ClickCanvas(at.Retry, at.Scale);
-        }
-        app.WaitForLines("localtime: ", before / 3 + 1, Patience);
+        launch.Click(field);
+        window.Keys(new[] { "End" }.Concat(Enumerable.Repeat("BackSpace", 22)).ToArray());
+        window.Type(text);
+        window.Keys("Return");
     }
 
-    private static int MarkPixels(AppWindow window, Places at)
-    {
-        var p = window.CanvasToWindow(at.NewMark, at.Scale);
-        var c = Theme.SliderFill;
-        return window.Capture().Count((int)p.X - 15, (int)p.Y - 8, 30, 16, ((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255)), 30);
-    }
-
-    /// <summary>The marker's pixels once the window has drawn it; the list line is logged just before the frame is drawn.</summary>
-    private static int WaitForMarkPixels(AppWindow window, Places at)
-    {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        int n;
-        while ((n = MarkPixels(window, at)) <= 100 && DateTime.UtcNow < until)
-        {
-        }
-        return n;
-    }
+    private List<string> Results(AppProcess app) => app.Lines.Where(l => l.Contains(ResultLine, StringComparison.Ordinal))
+        .Select(l => l[(l.IndexOf(ResultLine, StringComparison.Ordinal) + ResultLine.Length)..]).ToList();
 
     [Fact]
-    public void FromAFreshFolderToASlotAndBackToItWithAnUnlockedSecondSlot()
+    public void FromAFreshFolderToASavedDrawAndBackToItWithAnUnlockedSecondSlot()
     {
-        var at = Measure();
-
         using (var app = AppProcess.Start(x.Display, data))
         {
             app.WaitForLine("window shown", Patience);
             var window = app.FindWindow(x.Display);
-            app.WaitForLine("隐私询问", Patience);
-            window.ClickCanvas(at.Toggle, at.Scale);
-            window.ClickCanvas(at.Agree, at.Scale);
-            app.WaitForLine("初始化防沉迷", Patience);
-
-            PassTheRetryDialogs(app, window, at, before: 0);
+            window.Focus();
+            var launch = new WindowLaunch(app, window, layout);
+            launch.Consent();
+            launch.PastTheTimeSites();
             app.WaitForLines("全部失败 : 4/4", 4, Patience);
-            app.WaitForLine("加载完成，显示存档列表", Patience);
-            Assert.Contains("存档列表: 0 空 | 锁", app.WaitForLine("存档列表: ", Patience));
-            Assert.True(MarkPixels(window, at) < 20, "no slot is saved, so no row is marked");
-
-            window.ClickCanvas(at.Row0, at.Scale);
-            // the dialog is laid out at the end of the frame that logged the click
-            app.WaitForLine("点击存档 0 (0)", Patience);
-            window.ClickCanvas(at.Create, at.Scale);
+            Assert.Contains("存档列表: 0 空 | 锁", launch.SlotList());
+            Assert.True(MarkPixels(launch, window.Capture()) < 20, "no slot is saved, so no row is marked");
+            launch.OpenSlot(0);
             app.WaitForLine("未监测到存档 开启新游戏", Patience);
+            var empty = launch.CaptureUntil(s => MainScreenDrawn(launch, s));
+            Assert.True(MainScreenDrawn(launch, empty), "the main screen is shown");
+            Assert.Equal(0, launch.TextPixels(empty, "funcui/reportlist"));
+
+            // one level of five units, eighty tickets, three drawn, saved
+            launch.Click(layout.CellChild(layout.Grid, 1, 0, ""));
+            TypeInto(window, launch, layout.Center("prizesetui/plane/namerow/prizelvlnameinput"), "一等奖");
+            launch.Click(layout.CellChild(layout.PrizeRows, 1, 0, "addnode"));
+            TypeInto(window, launch, layout.CellChild(layout.PrizeRows, 2, 0, "inputname"), "参与奖");
+            TypeInto(window, launch, layout.CellChild(layout.PrizeRows, 2, 0, "inputnum"), "5");
+            launch.Click(layout.Center("prizesetui/plane/title"));
+            launch.Click(layout.Center("prizesetui/plane/surebtn"));
+            TypeInto(window, launch, layout.Center("funcui/ticketrow/prizetotalpeonuminput"), "80");
+            for (int i = 1; i <= 3; i++)
+            {
+                launch.Click(layout.Center("funcui/vindralbtn"));
+                app.WaitForLines(ResultLine, i, Patience);
+            }
+            Assert.Equal(new[] { "No.1: ", "No.2: ", "No.3: " }, Results(app).Select(l => l[..(l.IndexOf(':') + 2)]));
+            Assert.Contains(app.Lines, l => l.Contains("一等奖 -参与奖 : 5", StringComparison.Ordinal));
+            var drawn = launch.CaptureUntil(s => launch.TextPixels(s, "funcui/reportlist") > 300);
+            Assert.True(launch.TextPixels(drawn, "funcui/reportlist") > 300, "the log shows the three lines");
+
+            launch.Click(layout.Center("funcui/savebtn"));
+            app.WaitForLine("保存文件路径:", Patience);
+            // the slot file and then the progress file are written in the frame that logged the path
+            var until = DateTime.UtcNow + Patience;
+            while (!File.Exists(DataFile("vindral_achieve.xml")) && DateTime.UtcNow < until)
+            {
+            }
             app.RequestQuit();
             Assert.Equal(0, app.WaitForExit(Patience));
         }
-        Assert.Contains("\"xieyiset\":1", File.ReadAllText(Path.Combine(data, "preferences.json")));
-
-        // a draw saved into slot 0 by the app's own save code
-        using (var host = new HeadlessHost(o => o.DataPath = data))
-        {
-            AppScene.Build(host.Scene);
-            host.Scene.Start();
-            var draw = GameManager.GameDataManager.GetPrizeDrawInfo();
-            draw.SetTotalSize(80);
-            var level = new PrizeLvlInfo { Name = "一等奖" };
-            level.AddPrizeInfo(new PrizeInfo { Name = "参与奖", Number = 5 });
-            draw.PushPrizeLvlInfo(level);
-            Assert.True(GameManager.GameDataManager.SaveFile(0));
-        }
-        string savedAt = File.GetLastWriteTime(GameDataManager.GetFilePath(new DataFolder(data), 0)).ToString();
+        Assert.Contains("\"xieyiset\":1", File.ReadAllText(DataFile("preferences.json")));
+        string saved = File.ReadAllText(DataFile("vindral_0.xml"));
+        Assert.True(DigestedFile.Check(saved).Ok, DigestedFile.Check(saved).Reason);
+        Assert.Contains("<prizedrawinfo totalsize=\"80\" >", saved);
+        Assert.Contains("<prizelvlinfo name=\"一等奖\" >", saved);
+        Assert.Contains("<prize name=\"参与奖\"  number=\"5\" >", saved);
+        string savedAt = File.GetLastWriteTime(DataFile("vindral_0.xml")).ToString();
 
         using (var app = AppProcess.Start(x.Display, data))
         {
             app.WaitForLine("window shown", Patience);
             var window = app.FindWindow(x.Display);
+            var launch = new WindowLaunch(app, window, layout);
             app.WaitForLine("已经同意了协议", Patience);
-            PassTheRetryDialogs(app, window, at, before: 0);
-            app.WaitForLine("加载完成，显示存档列表", Patience);
-            Assert.Contains($"存档列表: 0 {savedAt} * | 锁", app.WaitForLine("存档列表: ", Patience));
-            Assert.True(WaitForMarkPixels(window, at) > 100, "the saved slot carries the new marker");
+            launch.PastTheTimeSites();
+            Assert.Contains($"存档列表: 0 {savedAt} * | 锁", launch.SlotList());
+            var marked = launch.CaptureUntil(s => MarkPixels(launch, s) > 100);
+            Assert.True(MarkPixels(launch, marked) > 100, "the saved slot carries the new marker");
 
-            window.ClickCanvas(at.Row1, at.Scale);
+            launch.Click(launch.Row(1));
             app.WaitForLine("点击解锁存档位", Patience);
             app.WaitForLine("OnAdShow", Patience);
             app.WaitForLine("OnRewardArrived:True", Patience);
-            window.ClickCanvas(at.AdvertClose, at.Scale);
-            string list = app.WaitForLines("存档列表: ", 2, Patience);
-            Assert.Contains($"0 {savedAt} * | 1 空 | 锁", list);
+            launch.Click(layout.Advert.CloseButton.Rect.WorldRect.Center);
+            Assert.Contains($"0 {savedAt} * | 1 空 | 锁", launch.SlotList());
+
+            // the slot holds the configuration only: the draw starts afresh, and no report file adds old lines to the log
+            launch.OpenSlot(0);
+            app.WaitForLine("存档合法 code = ", Patience);
+            var opened = launch.CaptureUntil(s => MainScreenDrawn(launch, s));
+            Assert.True(MainScreenDrawn(launch, opened), "the main screen is shown");
+            Assert.Equal(0, launch.TextPixels(opened, "funcui/reportlist"));
+            Assert.False(File.Exists(DataFile("vindral_resport_0.xml")));
+            launch.Click(layout.Center("funcui/vindralbtn"));
+            app.WaitForLines(ResultLine, 1, Patience);
+            Assert.StartsWith("No.1: ", Assert.Single(Results(app)));
+            Assert.Contains(app.Lines, l => l.Contains("一等奖 -参与奖 : 5", StringComparison.Ordinal));
             app.RequestQuit();
             Assert.Equal(0, app.WaitForExit(Patience));
         }
-        Assert.Contains("unlockindex=\"1\"", File.ReadAllText(Path.Combine(data, "vindral_achieve.xml")));
+        Assert.Contains("unlockindex=\"1\"", File.ReadAllText(DataFile("vindral_achieve.xml")));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrova.Engine;
 using Kestrova.Tests.Screens;
 using Kestrova.Tests.Support;
 using Kestrova.UI;
@@ -79,24 +80,28 @@ internal sealed class WindowLaunch
         app.WaitForLine("未监测到存档 开启新游戏", Patience);
     }
 
-    /// <summary>Pixels of the theme's text colour inside an object's rect, as the window shows it now.</summary>
-    public int TextPixels(string path)
+    /// <summary>Pixels of the theme's text colour inside an object's rect in a picture of the window.</summary>
+    public int TextPixels(Screenshot shot, string path) => Pixels(shot, path, Theme.Text, 40);
+
+    /// <summary>Pixels of a colour inside an object's rect in a picture of the window.</summary>
+    public int Pixels(Screenshot shot, string path, Color colour, int tolerance = 24) => Pixels(shot, layout.Rect(path), colour, tolerance);
+
+    /// <summary>Pixels of a colour inside a canvas rect in a picture of the window.</summary>
+    public int Pixels(Screenshot shot, Rect r, Color colour, int tolerance = 24)
     {
-        var r = layout.Rect(path);
         var topLeft = window.CanvasToWindow(new Vector2(r.X, r.YMax), layout.ScaleFactor);
-        var c = Theme.Text;
-        return window.Capture().Count((int)topLeft.X, (int)topLeft.Y, (int)(r.Width * layout.ScaleFactor), (int)(r.Height * layout.ScaleFactor),
-            ((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255)), 40);
+        return shot.Count((int)topLeft.X, (int)topLeft.Y, (int)(r.Width * layout.ScaleFactor), (int)(r.Height * layout.ScaleFactor),
+            ((byte)(colour.R * 255), (byte)(colour.G * 255), (byte)(colour.B * 255)), tolerance);
     }
 
-    /// <summary>Captures until the condition on the text pixels holds, for up to ten seconds; the last count.</summary>
-    public int TextPixelsOnceDrawn(string path, Func<int, bool> drawn)
+    /// <summary>Captures the window until a picture passes the test, for up to ten seconds; the last picture.</summary>
+    public Screenshot CaptureUntil(Func<Screenshot, bool> drawn)
     {
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        int n;
-        while (!drawn(n = TextPixels(path)) && DateTime.UtcNow < until)
+        Screenshot shot;
+        while (!drawn(shot = window.Capture()) && DateTime.UtcNow < until)
         {
         }
-        return n;
+        return shot;
     }
 }
