@@ -17,9 +17,10 @@ public sealed class FuncUITests : IDisposable
     private static string NoWin(long n) => string.Format(LgManager.GetLgById(27), n);
 
     [Fact]
-    public void TheAppOpensSlotZeroOnTheMainScreenWithTheMusic()
+    public void SlotZeroOpenedFromTheListShowsTheMainScreenWithTheMusic()
     {
         Assert.True(f.Func.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Gm.LoadUI!.SceneObject.ActiveSelf);
         Assert.True(MusicManager.Instance.BgmSource.IsPlaying);
         Assert.Contains("Android v1.0 (0号存档)", f.Visible());
         Assert.Contains("No.1", f.Visible());
@@ -28,7 +29,7 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Fact]
-    public void ASavedSlotZeroIsWhatTheNextStartShows()
+    public void ASavedSlotZeroOpensAsSavedAtTheNextStart()
     {
         f.AddLevel("甲", 3);
         f.Draw.SetTotalSize(10);
