@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova;
@@ -24,6 +25,9 @@ public static class AppScene
         var screens = new GameScreens
         {
             SafeRect = saferect.Rect,
+            LoadUI = LoadUIBuilder.Build(saferect),
+            OtherGameUI = OtherGameUIBuilder.Build(saferect),
+            InitSDKUI = InitSDKUIBuilder.Build(saferect),
             FuncUI = FuncUIBuilder.Build(saferect),
             SetUI = SetUIBuilder.Build(saferect),
             PrizeSetUI = PrizeSetUIBuilder.Build(saferect),
@@ -32,10 +36,20 @@ public static class AppScene
             PopNumBoxUI = PopNumBoxUIBuilder.Build(saferect),
         };
         root.AddChild("music").AddComponent(new MusicManager());
+        var adsSdk = root.AddChild("adsdk").AddComponent(new StandInAdsSdk(AdsFailureSetting(scene.Services.Log)));
+        root.AddChild("adsmanager").AddComponent(new AdsManager(adsSdk, new GrantingPermissions(scene.Services.Log)));
+        root.AddChild("othergamemanager").AddComponent(new OtherGameManager());
         root.AddComponent(new NetWorkTime());
         root.AddComponent(new TurnBased());
         root.AddComponent(new GameDataManager(scene.Services));
         root.AddComponent(new GameManager(screens));
+    }
+
+    private static AdsFailure AdsFailureSetting(ILog log)
+    {
+        if (AdsFailureNames.Parse(AppSettings.AdsFailure) is { } failure) return failure;
+        log.Error("KESTROVA_ADS_FAIL is not one of load, show, close: " + AppSettings.AdsFailure);
+        return AdsFailure.None;
     }
 
     /// <summary>What stands behind the screens: the background, the app's name and the version.</summary>

@@ -80,6 +80,25 @@ public static class AppSettings
     /// <summary>Back to the defaults.</summary>
     public static void UseDefaults() => _source = _ => null;
 
+    /// <summary>The ads SDK's app identifier.</summary>
+    public static string AdsAppId => Read("KESTROVA_ADS_APP_ID", "5001121");
+
+    /// <summary>The rewarded ad units, separated by ';'.</summary>
+    public static IReadOnlyList<string> RewardAdUnits =>
+        Read("KESTROVA_ADS_REWARD_UNITS", "102290843").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>
+    /// A failure the desktop's advert stand-in acts out: "load", "show" or "close" (closed early);
+    /// empty for none. An unknown value is reported and ignored.
+    /// </summary>
+    public static string AdsFailure => Read("KESTROVA_ADS_FAIL", "");
+
+    /// <summary>The privacy-policy page.</summary>
+    public static string PrivacyPolicyUrl => Read("KESTROVA_PRIVACY_URL", "https://kestrova.example.com/privacy.html");
+
+    /// <summary>The user-agreement page.</summary>
+    public static string UserAgreementUrl => Read("KESTROVA_AGREEMENT_URL", "https://kestrova.example.com/agreement.html");
+
     public static string Read(string variable, string fallback)
     {
         string? v = _source(variable);

@@ -1,5 +1,6 @@
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.App;
@@ -28,14 +29,14 @@ public sealed class GameManager : Component
 
     public static GameDataManager GameDataManager { get; private set; } = null!;
 
-    public IUIManager? LoadUI => screens.LoadUI;
+    public LoadUI? LoadUI => screens.LoadUI as LoadUI;
     public FuncUI? FuncUI => screens.FuncUI as FuncUI;
     public PopBoxUI? PopBoxUI => screens.PopBoxUI;
     public LogUI? LogUI => screens.LogUI;
     public SetUI? SetUI => screens.SetUI as SetUI;
     public PopNumBoxUI? PopNumBoxUI => screens.PopNumBoxUI;
-    public IUIManager? OtherGameUI => screens.OtherGameUI;
-    public IUIManager? InitSDKUI => screens.InitSDKUI;
+    public OtherGameUI? OtherGameUI => screens.OtherGameUI as OtherGameUI;
+    public InitSDKUI? InitSDKUI => screens.InitSDKUI as InitSDKUI;
     public PrizeSetUI? PrizeSetUI => screens.PrizeSetUI as PrizeSetUI;
 
     /// <summary>A save is running.</summary>
@@ -68,19 +69,7 @@ public sealed class GameManager : Component
     public override void Start()
     {
         if (screens.InitSDKUI != null) screens.InitSDKUI.Show();
-        else if (screens.LoadUI != null) screens.LoadUI.Show();
-        else OpenFirstSlotWithoutSlotScreen();
-    }
-
-    /// <summary>
-    /// Stands in for the slot screen until there is one: the music starts, slot 0 is opened (defaults
-    /// when its file is missing or refused) and the main screen shown.
-    /// </summary>
-    private void OpenFirstSlotWithoutSlotScreen()
-    {
-        MusicManager.Instance.PlayMusic(SoundType.SoundType_bgm);
-        if (GameDataManager.OpenFile(0) != 0) GameDataManager.NewGame();
-        BeginGame();
+        else screens.LoadUI?.Show();
     }
 
     /// <summary>A desktop window can be resized: the safe-area panel is fitted again when the screen changes (the canvas scaler fits itself).</summary>

@@ -1,4 +1,5 @@
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.App;

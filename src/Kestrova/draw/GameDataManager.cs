@@ -51,7 +51,7 @@ public sealed partial class GameDataManager : Component
 
     public void DelFile() => DelFilebyIndex(CurFileIndex);
 
-    /// <summary>Appends one row per slot 0 to <paramref name="unlockindex"/>.</summary>
+    /// <summary>Appends one row per slot, from 0 to <paramref name="unlockindex"/>.</summary>
     public void OpenAllFileHeader(List<CellDataInfo> datelist, int unlockindex)
     {
         for (int i = 0; i <= unlockindex; i++)

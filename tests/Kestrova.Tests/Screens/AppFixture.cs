@@ -6,24 +6,28 @@ using Kestrova.UI;
 namespace Kestrova.Tests.Screens;
 
 /// <summary>
-/// The whole app on a headless host, past its first frame (slot 0 open, the main screen shown).
-/// Screens are driven through the real input path: taps on objects found by name, typing, keys.
+/// The whole app on a headless host on its main screen, reached as a user reaches it: the loading
+/// screen's bar, then slot 0 opened from the slot list by taps. Screens are driven through the real
+/// input path: taps on objects found by name, typing, keys.
 /// </summary>
 internal sealed class AppFixture : IDisposable
 {
+    private readonly Flow.AppFixture app;
+
     public const string Main = "saferect/funcui";
     public const string Editor = "saferect/prizesetui";
     public const string Settings = "saferect/setui";
 
-    public AppFixture(Action<HeadlessHostOptions>? configure = null)
+    /// <param name="dataPath">the data folder; null for a fresh one</param>
+    public AppFixture(string? dataPath = null)
     {
-        Host = new HeadlessHost(configure);
-        AppScene.Build(Host.Scene);
-        Host.Step();
+        app = new Flow.AppFixture(dataPath: dataPath);
+        app.RunToSlots();
+        app.OpenSlot(0);
         Host.Audio.Played.Clear();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => app.Host;
 
     public GameManager Gm => GameManager.Instance;
 
@@ -59,8 +63,12 @@ internal sealed class AppFixture : IDisposable
 
     public void TypeInto(string path, string text, bool endWithEnter = true) => TypeInto(Host.Find(path), text, endWithEnter);
 
-    /// <summary>What the screen shows now; see <see cref="ScreenText"/>.</summary>
-    public List<string> Visible(string under = "saferect") => ScreenText.Visible(Host.Find(under));
+    /// <summary>What the screen shows under an object: one frame drawn, read from its draw list (see <see cref="ScreenText"/>).</summary>
+    public List<string> Visible(string under = "saferect")
+    {
+        Host.Step();
+        return ScreenText.Visible(Host.Scene.DrawList, Host.Find(under));
+    }
 
     /// <summary>The text of the toast while it is shown, else null.</summary>
     public string? Toast => Gm.LogUI!.SceneObject.ActiveSelf ? Gm.LogUI.DesText.Text : null;
@@ -82,5 +90,5 @@ internal sealed class AppFixture : IDisposable
         return cells.Where(c => c.IsUse).OrderBy(c => -c.Rect.AnchoredPosition.Y).ThenBy(c => c.Rect.AnchoredPosition.X).ToList();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => app.Dispose();
 }

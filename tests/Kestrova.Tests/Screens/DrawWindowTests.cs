@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Text;
 using Kestrova.Draw;
+using Kestrova.Tests.Flow;
 using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Screens;
 
-/// <summary>The whole draw in the real window under Xvfb, with real clicks and typing.</summary>
+/// <summary>The whole draw in the real window under Xvfb, with real clicks and typing, from a fresh start through the consent and a new slot 0.</summary>
 [Collection("Window")]
 public sealed class DrawWindowTests : IDisposable
 {
@@ -51,6 +52,7 @@ public sealed class DrawWindowTests : IDisposable
         window = app.FindWindow(x.Display);
         window.Focus();
         Assert.Equal((540, 960), (window.Width, window.Height));
+        new WindowLaunch(app, window, layout).ToANewSlot0();
 
         // the add cell is the grid's only cell
         Click(layout.CellChild(layout.Grid, 1, 0, ""));

@@ -17,9 +17,10 @@ public sealed class FuncUITests : IDisposable
     private static string NoWin(long n) => string.Format(LgManager.GetLgById(27), n);
 
     [Fact]
-    public void TheAppOpensSlotZeroOnTheMainScreenWithTheMusic()
+    public void SlotZeroOpenedFromTheListShowsTheMainScreenWithTheMusic()
     {
         Assert.True(f.Func.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Gm.LoadUI!.SceneObject.ActiveSelf);
         Assert.True(MusicManager.Instance.BgmSource.IsPlaying);
         Assert.Contains("Android v1.0 (0号存档)", f.Visible());
         Assert.Contains("No.1", f.Visible());
@@ -28,12 +29,12 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Fact]
-    public void ASavedSlotZeroIsWhatTheNextStartShows()
+    public void ASavedSlotZeroOpensAsSavedAtTheNextStart()
     {
         f.AddLevel("甲", 3);
         f.Draw.SetTotalSize(10);
         f.Tap(AppFixture.Main + "/savebtn");
-        using var next = new AppFixture(o => o.DataPath = f.Host.DataPath);
+        using var next = new AppFixture(f.Host.DataPath);
         Assert.Equal("10", next.Func.TicketInput.Text);
         Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
     }
@@ -78,7 +79,8 @@ public sealed class FuncUITests : IDisposable
             f.TapDraw(3);
             string win = Assert.Single(f.Log, l => l.Contains("恭喜", StringComparison.Ordinal));
             Assert.EndsWith($"恭喜您抽中「一等奖」 《奖品1》! (奖品几率:{rate}%)", win);
-            Assert.Contains(win, f.Visible());
+            // the long line wraps in the log's width
+            Assert.Contains(win, f.Visible().Select(t => t.Replace("\n", "", StringComparison.Ordinal)));
         }
         finally
         {

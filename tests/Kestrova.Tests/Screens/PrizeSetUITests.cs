@@ -211,4 +211,17 @@ public sealed class PrizeSetUITests : IDisposable
         Assert.Contains(f.PrizeSet.NameInput.Text, names);
         Assert.Equal(f.PrizeSet.NameInput.Text, f.PrizeSet.Target!.Name);
     }
+
+    [Fact]
+    public void TheOpenEditorsPanelHidesTheGridBehindIt()
+    {
+        f.AddLevel("甲", 2);
+        f.Func.UpdateInfo();
+        Assert.Contains("甲\n(2/2)", f.Visible(AppFixture.Main));
+        OpenLevel(0);
+
+        Assert.DoesNotContain("甲\n(2/2)", f.Visible(AppFixture.Main));
+        Press("canclebtn");
+        Assert.Contains("甲\n(2/2)", f.Visible(AppFixture.Main));
+    }
 }

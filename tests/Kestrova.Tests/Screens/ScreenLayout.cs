@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrova.App;
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Screens;
@@ -8,7 +9,8 @@ namespace Kestrova.Tests.Screens;
 /// <summary>
 /// The app's screens laid out for a screen size, without the app running (no single instances are
 /// touched), so a window test knows where to click: the centre of an object, or of a child of a
-/// pooled list's cell for a given row.
+/// pooled list's cell for a given row. The launch is laid out too: the consent panel, the slot list,
+/// the dialog and the advert panel.
 /// </summary>
 internal sealed class ScreenLayout : IDisposable
 {
@@ -27,6 +29,8 @@ internal sealed class ScreenLayout : IDisposable
         host.Scene.ApplyCanvasScale();
         saferect = root.AddChild("saferect");
         saferect.Rect.Stretch();
+        LoadUIBuilder.Build(saferect);
+        InitSDKUIBuilder.Build(saferect);
         Main = FuncUIBuilder.Build(saferect);
         Editor = PrizeSetUIBuilder.Build(saferect);
         Settings = SetUIBuilder.Build(saferect);
@@ -35,6 +39,29 @@ internal sealed class ScreenLayout : IDisposable
         Grid.ColNum = 2;
         PrizeRows = saferect.Require("prizesetui/plane/list").RequireComponent<ScroViewList>();
         PrizeRows.InitInfo();
+        SlotList = saferect.Require("loadui/filelistnode/list").RequireComponent<ScroViewList>();
+        SlotList.InitInfo();
+        Dialog = PopBoxUIBuilder.Build(saferect);
+        Dialog.Init();
+        Advert = StandInAdsPanel.Build(root.AddChild("adsdk"));
+    }
+
+    public ScroViewList SlotList { get; }
+
+    public PopBoxUI Dialog { get; }
+
+    public StandInAdsPanel Advert { get; }
+
+    /// <summary>Where button i of the dialog lies when it shows the given number of buttons.</summary>
+    public Vector2 DialogButton(int shown, int i)
+    {
+        var info = new PopBoxInfo("?") { des = "?" };
+        for (int b = 0; b < shown; b++) info.btnTitle![b] = "按钮";
+        Dialog.Show(info);
+        Layout.ForceRebuildImmediate(Dialog.Rect);
+        var at = Dialog.Button(i).Rect.WorldRect.Center;
+        Dialog.Hide();
+        return at;
     }
 
     public float ScaleFactor => host.Scene.ScaleFactor;
@@ -50,6 +77,8 @@ internal sealed class ScreenLayout : IDisposable
     public ScroViewList PrizeRows { get; }
 
     public Vector2 Center(string path) => saferect.Require(path).Rect.WorldRect.Center;
+
+    public Rect Rect(string path) => saferect.Require(path).Rect.WorldRect;
 
     /// <summary>Where a child of row i lies in a list of n rows, scrolled to its top.</summary>
     public Vector2 CellChild(ScroViewList list, int rows, int i, string child)

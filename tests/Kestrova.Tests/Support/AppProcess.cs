@@ -70,6 +70,7 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("KESTROVA_DATA");
         info.Environment.Remove("KESTROVA_FONT");
         foreach (var name in new[] { "KESTROVA_CHAT_GROUP", "KESTROVA_FILE_KEY", "KESTROVA_TIME_SITES" }) info.Environment.Remove(name);
+        info.Environment[LoopbackOnly.TimeSitesVariable] = Environment.GetEnvironmentVariable(LoopbackOnly.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
         foreach (var (name, value) in env) info.Environment[name] = value;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
@@ -100,18 +101,6 @@ public sealed class AppProcess : IDisposable
     public int CountLines(string text)
     {
         lock (_gate) return _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
-
-    /// <summary>Waits until at least n output lines contain the text.</summary>
-    public void WaitForLines(string text, int n, TimeSpan? timeout = null)
-    {
-        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
-        while (CountLines(text) < n)
-        {
-            if (_process.HasExited) throw new InvalidOperationException($"the app exited before printing \"{text}\" {n} times; its output:\n{Output}");
-            if (DateTime.UtcNow > until) throw new TimeoutException($"the app printed \"{text}\" {CountLines(text)} of {n} times; its output:\n{Output}");
-            lock (_gate) Monitor.Wait(_gate, 250);
-        }
     }
 
     private void Add(string? line)
@@ -148,6 +137,20 @@ public sealed class AppProcess : IDisposable
                     $"the app exited with {_process.ExitCode} before printing \"{text}\"; its output:\n{Output}");
             }
             if (DateTime.UtcNow > until) throw new TimeoutException($"the app did not print \"{text}\"; its output:\n{Output}");
+            lock (_gate) Monitor.Wait(_gate, 250);
+        }
+    }
+
+    /// <summary>Waits until the text has been printed on the given number of lines; returns the last of them.</summary>
+    public string WaitForLines(string text, int count, TimeSpan? timeout = null)
+    {
+        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
+        while (true)
+        {
+            var hits = Lines.Where(l => l.Contains(text, StringComparison.Ordinal)).ToList();
+            if (hits.Count >= count) return hits[count - 1];
+            if (_process.HasExited || DateTime.UtcNow > until)
+                throw new TimeoutException($"the app printed \"{text}\" {hits.Count} of {count} times; its output:\n{Output}");
             lock (_gate) Monitor.Wait(_gate, 250);
         }
     }

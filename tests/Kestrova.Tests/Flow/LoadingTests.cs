@@ -1,0 +1,70 @@
+using Kestrova.App;
+using Kestrova.UI;
+
+namespace Kestrova.Tests.Flow;
+
+/// <summary>The time step and the bar of the loading screen.</summary>
+[Collection("App")]
+public sealed class LoadingTests
+{
+    [Fact]
+    public void ThreeRetryDialogsThenTheDeviceClockOnTheFourthFailure()
+    {
+        using var app = new AppFixture(networkUp: false);
+
+        for (int dialog = 1; dialog <= 3; dialog++)
+        {
+            app.Host.RunUntil(() => app.PopBox.SceneObject.ActiveSelf, 10, $"retry dialog {dialog}");
+            Assert.Equal("网络连接失败！！\n～～请重新尝试～～", app.PopBox.DesText.Text);
+            Assert.Equal("提  示", app.PopBox.TitleText.Text);
+            Assert.Equal("重新尝试", app.PopBox.Button(0).SceneObject.Require("Text").RequireComponent<Kestrova.Engine.Label>().Text);
+            Assert.False(app.PopBox.Button(1).SceneObject.ActiveSelf);
+            Assert.Equal(LoadState.LoadState_ready, app.Load.State);
+            Assert.Equal(0, app.Load.CurProcess);
+            app.Host.Tap(app.PopBox.Button(0).SceneObject);
+            Assert.False(app.PopBox.SceneObject.ActiveSelf);
+        }
+
+        app.Host.RunUntil(() => app.Load.State == LoadState.LoadState_ing, 10, "bar started");
+        Assert.False(app.PopBox.SceneObject.ActiveSelf);
+        Assert.Equal(4, app.Load.TryNum);
+        Assert.Equal(16, app.Http.Gets);
+        Assert.Equal(3, app.Host.Log.Errors.Count(e => e == "get time fail"));
+        Assert.True(GameManager.NetWorkTime.IsGetTime);
+        Assert.Contains(app.Host.Log.Messages, m => m.StartsWith("localtime: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBarTakesExactly200FramesAndThenShowsTheList()
+    {
+        using var app = new AppFixture();
+        app.Host.RunUntil(() => app.Load.State == LoadState.LoadState_ing, 10, "bar started");
+        Assert.False(app.Load.FileListNode.ActiveSelf);
+        Assert.Equal(new DateTime(1994, 11, 6, 16, 49, 37), GameManager.NetWorkTime.LoginTime);
+
+        int frames = 0;
+        while (app.Load.State != LoadState.LoadState_finish && frames < 1000)
+        {
+            app.Host.Step();
+            frames++;
+            if (frames == 100) Assert.Equal(50, app.Load.CurProcess);
+        }
+
+        Assert.Equal(200, frames);
+        Assert.Equal(100, app.Load.CurProcess);
+        Assert.True(app.Load.FileListNode.ActiveSelf);
+        Assert.Equal("100%", app.Host.Find("saferect/loadui/processtext").RequireComponent<Kestrova.Engine.Label>().Text);
+        Assert.Equal(100f, app.Host.Find("saferect/loadui/loadbar").RequireComponent<Kestrova.Engine.Slider>().Value);
+    }
+
+    [Fact]
+    public void TheCrossPromotionEntryStaysHiddenAndTheVersionShows()
+    {
+        using var app = new AppFixture();
+
+        var entry = app.Host.Find("saferect/loadui/othergamenode");
+        Assert.False(entry.ActiveSelf);
+        Assert.Equal("好游推荐", entry.Require("Text").RequireComponent<Kestrova.Engine.Label>().Text);
+        Assert.Equal("Android v1.0", app.Host.Find("saferect/loadui/version").RequireComponent<Kestrova.Engine.Label>().Text);
+    }
+}

@@ -1,0 +1,22 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Tests.Support;
+
+/// <summary>Answers every GET at once, without a socket: refused while the network is down, else with a DATE header.</summary>
+public sealed class ScriptedTimeHttp : IHttpService
+{
+    public const string Date = "Sun, 06 Nov 1994 08:49:37 GMT";
+
+    public bool NetworkUp { get; set; } = true;
+
+    public int Gets { get; private set; }
+
+    public HttpRequest Get(string url, int timeoutSeconds)
+    {
+        Gets++;
+        var request = new HttpRequest(url);
+        if (NetworkUp) request.CompleteWithResponse(200, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Date"] = Date });
+        else request.CompleteWithNetworkError("Connection refused");
+        return request;
+    }
+}
