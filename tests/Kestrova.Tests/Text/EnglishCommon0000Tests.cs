@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kestrova.Text;
 
@@ -44,17 +43,9 @@ public partial class EnglishCommon0000Tests
     /// <summary>Ids whose Chinese text wraps onto a second line while the English sentence stays on one.</summary>
     private static readonly int[] JoinedLines = [55, 117, 192, 255, 281, 385, 453];
 
-    private sealed record Quoted(int Id, string Text);
-
     public static TheoryData<int, string> QuotedTexts()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "english-common-0000.json");
-        var rows = JsonSerializer.Deserialize<Quoted[]>(File.ReadAllText(path),
-            new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
-        var data = new TheoryData<int, string>();
-        foreach (var row in rows)
-            data.Add(row.Id, row.Text);
-        return data;
+        return TextFixture.IdTexts("english-common-0000.json");
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kestrova.Text;
 
@@ -20,18 +19,9 @@ public sealed partial class EnglishCommon0763Tests
 
     private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
 
-    private sealed record Row(int id, string text);
-
     public static TheoryData<int, string> FixedTexts()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "english-common-0763.json");
-        var rows = JsonSerializer.Deserialize<Row[]>(File.ReadAllText(path))!;
-        var data = new TheoryData<int, string>();
-        foreach (var row in rows)
-        {
-            data.Add(row.id, row.text);
-        }
-        return data;
+        return TextFixture.IdTexts("english-common-0763.json");
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Kestrova.Text;
 
 namespace Kestrova.Tests.Text;
@@ -28,10 +27,7 @@ internal static class EnglishStoryTables
 
     public static IEnumerable<QuotedEntry> Quoted()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "english-quoted.json");
-        var options = new JsonSerializerOptions { PropertyNameCaseInsensitive = true };
-        return JsonSerializer.Deserialize<List<QuotedEntry>>(File.ReadAllText(path), options)
-            ?? throw new InvalidDataException(path + " holds no entries");
+        return TextFixture.Read<List<QuotedEntry>>("english-quoted.json");
     }
 
     public sealed record QuotedEntry(string Table, int Id, string Text);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kestrova.Text;
 
@@ -24,17 +23,9 @@ public partial class TChineseCommon0000Tests
     [GeneratedRegex(@"[{}]")]
     private static partial Regex Brace();
 
-    private sealed record Quoted(int Id, string Text);
-
     public static TheoryData<int, string> QuotedTexts()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "tchinese-common-0000.json");
-        var rows = JsonSerializer.Deserialize<Quoted[]>(File.ReadAllText(path),
-            new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
-        var data = new TheoryData<int, string>();
-        foreach (var row in rows)
-            data.Add(row.Id, row.Text);
-        return data;
+        return TextFixture.IdTexts("tchinese-common-0000.json");
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Kestrova.Text;
 
@@ -23,16 +21,8 @@ public sealed partial class TChineseCommon1200Tests
 
     public static TheoryData<int, string> FixedTexts()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Text", "fixtures", "tchinese-common-1200.json");
-        var data = new TheoryData<int, string>();
-        foreach (var row in JsonSerializer.Deserialize<List<FixedText>>(File.ReadAllText(path))!)
-        {
-            data.Add(row.Id, row.Text);
-        }
-        return data;
+        return TextFixture.IdTexts("tchinese-common-1200.json");
     }
-
-    private sealed record FixedText([property: JsonPropertyName("id")] int Id, [property: JsonPropertyName("text")] string Text);
 
     [Theory]
     [MemberData(nameof(FixedTexts))]
