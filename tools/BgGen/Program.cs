@@ -1,3 +1,5 @@
+using Kestrova.Imaging;
+
 namespace BgGen;
 
 /// <summary>
@@ -26,7 +28,7 @@ public static class Program
             var canvas = new Canvas(Width, Height);
             pictures[i](canvas);
             string path = Path.Combine(dir, $"bg00{i + 1}.png");
-            PngWriter.Write(path, canvas);
+            PngWriter.WriteRgb(path, canvas.Width, canvas.Height, (y, row) => canvas.Row(y, row));
             Console.WriteLine($"{path}: {new FileInfo(path).Length / 1024} KiB");
         }
         return 0;

@@ -1,3 +1,5 @@
+using Kestrova.Imaging;
+
 namespace IconGen;
 
 /// <summary>
@@ -28,7 +30,7 @@ public static class Program
             var canvas = new Canvas(Size);
             draw(canvas);
             string path = Path.Combine(args[0], id + ".png");
-            PngWriter.Write(path, Size, Size, canvas.Pixels);
+            PngWriter.WriteRgba(path, Size, Size, canvas.Pixels);
             Console.WriteLine(path);
         }
         return 0;

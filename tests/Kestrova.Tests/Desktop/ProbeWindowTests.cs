@@ -21,7 +21,7 @@ public sealed class ProbeWindowTests : IDisposable
         _x = x;
         Directory.CreateDirectory(_data);
         // half-transparent white, blended over the button
-        PngWriter.Solid(Path.Combine(_data, InputProbeScene.SpriteName + ".png"), 8, 8, 255, 255, 255, 128);
+        SolidPng.Write(Path.Combine(_data, InputProbeScene.SpriteName + ".png"), 8, 8, 255, 255, 255, 128);
         _app = AppProcess.Start(x.Display, _data, scene: "probe");
         _app.WaitForLine("window shown");
         _window = _app.FindWindow(x.Display);

@@ -12,7 +12,7 @@ public sealed class ResourcesTests : IDisposable
     public ResourcesTests()
     {
         Directory.CreateDirectory(Path.Combine(root, "bg"));
-        PngWriter.Solid(Path.Combine(root, "bg", "bg001.png"), 6, 4, 10, 20, 30, 255);
+        SolidPng.Write(Path.Combine(root, "bg", "bg001.png"), 6, 4, 10, 20, 30, 255);
         File.WriteAllText(Path.Combine(root, "bg", "bg002.png"), "not a picture");
         File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "sound", "Button.wav"), Path.Combine(root, "click.wav"));
         resources = new FileResources(root, log);
