@@ -5,37 +5,14 @@ using Kestrova.Text;
 namespace Kestrova.Tests.Text;
 
 /// <summary>Common texts 0 to 762 of the English table, checked against the Traditional Chinese entries.</summary>
-public partial class EnglishCommon0000Tests
+public class EnglishCommon0000Tests
 {
     private const int Last = 762;
 
-    private static readonly string[] Table = Build();
-    private static readonly string[] Chinese = BuildChinese();
+    private static readonly string[] Table = CommonTables.English();
+    private static readonly string[] Chinese = CommonTables.Chinese();
 
-    private static string[] Build()
-    {
-        English_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static string[] BuildChinese()
-    {
-        TChinese_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(0, Last + 1);
-
-    [GeneratedRegex(@"\{(\d)(:D2)?\}")]
-    private static partial Regex Placeholder();
-
-    [GeneratedRegex(@"[{}]")]
-    private static partial Regex Brace();
-
-    /// <summary>The argument numbers a text uses, each once however often it occurs.</summary>
-    private static int[] Arguments(string text) =>
-        Placeholder().Matches(text).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))
-            .Distinct().Order().ToArray();
+    private static IEnumerable<int> Ids => CommonTables.Ids(0, Last);
 
     /// <summary>Ids whose English text takes other arguments than the Chinese one: the tuition payer and the school question name nobody.</summary>
     private static readonly Dictionary<int, int[]> OwnArguments = new() { [34] = [], [35] = [], [91] = [] };
@@ -80,23 +57,24 @@ public partial class EnglishCommon0000Tests
     {
         foreach (var id in Ids)
         {
-            var expected = OwnArguments.TryGetValue(id, out var own) ? own : Arguments(Chinese[id]);
-            Assert.True(expected.SequenceEqual(Arguments(Table[id])), $"id {id}: {Table[id]}");
+            var expected = OwnArguments.TryGetValue(id, out var own) ? own : CommonTables.Arguments(Chinese[id]);
+            Assert.True(expected.SequenceEqual(CommonTables.Arguments(Table[id])), $"id {id}: {Table[id]}");
             // every brace belongs to a placeholder; only the year label pads its number
-            Assert.Equal(Placeholder().Matches(Table[id]).Count * 2, Brace().Matches(Table[id]).Count);
+            Assert.Equal(CommonTables.Placeholder().Matches(Table[id]).Count * 2, CommonTables.Brace().Matches(Table[id]).Count);
+            Assert.All(CommonTables.Formats(Table[id]), f => Assert.True(f is "" or ":D2", $"id {id}: {f}"));
             Assert.Equal(id == 7, Table[id].Contains(":D2", StringComparison.Ordinal));
         }
         foreach (var id in OwnArguments.Keys)
-            Assert.NotEmpty(Arguments(Chinese[id]));
+            Assert.NotEmpty(CommonTables.Arguments(Chinese[id]));
     }
 
     [Fact]
     public void ArgumentCountsOfTheRange()
     {
-        var spread = Ids.Select(id => Arguments(Table[id]).Length).Where(n => n > 0).GroupBy(n => n)
+        var spread = Ids.Select(id => CommonTables.Arguments(Table[id]).Length).Where(n => n > 0).GroupBy(n => n)
             .OrderBy(g => g.Key).Select(g => (g.Key, g.Count())).ToArray();
         Assert.Equal([(1, 100), (2, 58), (3, 24), (4, 3), (5, 1), (6, 3), (10, 1)], spread);
-        Assert.Equal(Enumerable.Range(0, 10), Arguments(Table[65]));
+        Assert.Equal(Enumerable.Range(0, 10), CommonTables.Arguments(Table[65]));
     }
 
     [Theory]
@@ -146,7 +124,7 @@ public partial class EnglishCommon0000Tests
     public void StructureOfTheRange()
     {
         var range = Table.Take(Last + 1).ToArray();
-        Assert.Equal(190, range.Count(t => Arguments(t).Length > 0));
+        Assert.Equal(190, range.Count(t => CommonTables.Arguments(t).Length > 0));
         Assert.Equal(129, range.Count(t => t.Contains('\n')));
         Assert.Equal(730, range.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(18939, range.Sum(t => t.Length));

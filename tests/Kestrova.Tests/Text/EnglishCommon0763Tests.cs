@@ -4,20 +4,14 @@ using Kestrova.Text;
 namespace Kestrova.Tests.Text;
 
 /// <summary>Common texts 763 to 1199 of the English table.</summary>
-public sealed partial class EnglishCommon0763Tests
+public sealed class EnglishCommon0763Tests
 {
     private const int First = 763;
     private const int Last = 1199;
 
-    private static readonly string[] Table = Build();
+    private static readonly string[] Table = CommonTables.English();
 
-    private static string[] Build()
-    {
-        English_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
+    private static IEnumerable<int> Ids => CommonTables.Ids(First, Last);
 
     public static TheoryData<int, string> FixedTexts()
     {
@@ -31,9 +25,6 @@ public sealed partial class EnglishCommon0763Tests
         Assert.Equal(text, Table[id]);
     }
 
-    [GeneratedRegex(@"[{}]")]
-    private static partial Regex Brace();
-
     [Fact]
     public void EveryTextIsPresentTrimmedAndArgumentFree()
     {
@@ -41,7 +32,7 @@ public sealed partial class EnglishCommon0763Tests
         {
             var text = Table[id];
             Assert.False(string.IsNullOrEmpty(text), $"id {id} is empty");
-            Assert.False(Brace().IsMatch(text), $"id {id} holds a brace");
+            Assert.False(CommonTables.Brace().IsMatch(text), $"id {id} holds a brace");
             Assert.Equal(text.Trim(), text);
             Assert.DoesNotContain('\t', text);
             Assert.DoesNotContain('\r', text);

@@ -4,27 +4,15 @@ using Kestrova.Text;
 namespace Kestrova.Tests.Text;
 
 /// <summary>The English common texts 1200 to 1580, checked against the fixed texts and the Traditional Chinese entries.</summary>
-public sealed partial class EnglishCommon1200Tests
+public sealed class EnglishCommon1200Tests
 {
     private const int First = 1200;
     private const int Last = 1580;
 
-    private static readonly string[] Table = BuildEnglish();
-    private static readonly string[] Chinese = BuildChinese();
+    private static readonly string[] Table = CommonTables.English();
+    private static readonly string[] Chinese = CommonTables.Chinese();
 
-    private static string[] BuildEnglish()
-    {
-        English_01.InitCommonLg(out var table);
-        return table;
-    }
-
-    private static string[] BuildChinese()
-    {
-        TChinese_01.InitCommonLg(out var table);
-        return table;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
+    private static IEnumerable<int> Ids => CommonTables.Ids(First, Last);
 
     public static TheoryData<int, string> FixedTexts()
     {
@@ -50,11 +38,7 @@ public sealed partial class EnglishCommon1200Tests
         });
     }
 
-    [GeneratedRegex(@"\{\d(:[^}]*)?\}")]
-    private static partial Regex PlaceholderPattern();
-
-    private static string PlaceholderSet(string text) =>
-        string.Join(" ", PlaceholderPattern().Matches(text).Select(m => m.Value).Distinct().Order(StringComparer.Ordinal));
+    private static string PlaceholderSet(string text) => string.Join(" ", CommonTables.Placeholders(text));
 
     [Fact]
     public void PlaceholdersAreThoseOfTheTraditionalChineseEntry()
@@ -81,21 +65,8 @@ public sealed partial class EnglishCommon1200Tests
         Assert.All(oneLine, id => Assert.DoesNotContain('\n', Table[id]));
     }
 
-    public static TheoryData<int, int, int> NamedRuns() => new()
-    {
-        // first name, number of names, distance to the description
-        { 1200, 20, 20 },
-        { 1240, 12, 12 },
-        { 1264, 11, 11 },
-        { 1286, 10, 10 },
-        { 1306, 7, 11 },
-        { 1314, 3, 10 },
-        { 1327, 10, 10 },
-        { 1523, 9, 9 },
-    };
-
     [Theory]
-    [MemberData(nameof(NamedRuns))]
+    [MemberData(nameof(CommonTables.NamedRuns), MemberType = typeof(CommonTables))]
     public void EachDescriptionNamesItsOwnEntryAndNoOther(int first, int count, int offset)
     {
         var names = Table[first..(first + count)];

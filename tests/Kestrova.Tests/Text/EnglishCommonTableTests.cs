@@ -4,35 +4,12 @@ using Kestrova.Text;
 namespace Kestrova.Tests.Text;
 
 /// <summary>Facts that hold over the whole English common table, and its agreement with the Traditional Chinese one.</summary>
-public sealed partial class EnglishCommonTableTests
+public sealed class EnglishCommonTableTests
 {
-    private static readonly string[] Table = Build();
-    private static readonly string[] Chinese = BuildChinese();
+    private static readonly string[] Table = CommonTables.English();
+    private static readonly string[] Chinese = CommonTables.Chinese();
 
-    private static string[] Build()
-    {
-        English_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static string[] BuildChinese()
-    {
-        TChinese_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(0, Table.Length);
-
-    [GeneratedRegex(@"\{(\d)(:[^}]*)?\}")]
-    private static partial Regex Placeholder();
-
-    /// <summary>The distinct placeholders of a text as written, format included.</summary>
-    private static string[] Placeholders(string text) =>
-        Placeholder().Matches(text).Select(m => m.Value).Distinct().Order(StringComparer.Ordinal).ToArray();
-
-    /// <summary>The distinct argument numbers a text uses.</summary>
-    private static int[] Arguments(string text) =>
-        Placeholder().Matches(text).Select(m => m.Groups[1].Value[0] - '0').Distinct().Order().ToArray();
+    private static IEnumerable<int> Ids => CommonTables.Ids(0, Table.Length - 1);
 
     /// <summary>
     /// Ids whose placeholders differ from the Chinese entry: the dates put month and day first without padding,
@@ -64,34 +41,31 @@ public sealed partial class EnglishCommonTableTests
     [Fact]
     public void PlaceholderCountSpreadAndRanges()
     {
-        var spread = Table.Select(t => Arguments(t).Length).Where(n => n > 0).GroupBy(n => n)
+        var spread = Table.Select(t => CommonTables.Arguments(t).Length).Where(n => n > 0).GroupBy(n => n)
             .OrderBy(g => g.Key).Select(g => (g.Key, g.Count())).ToArray();
         Assert.Equal([(1, 156), (2, 63), (3, 24), (4, 3), (5, 1), (6, 3), (10, 1)], spread);
         Assert.Equal(251, spread.Sum(s => s.Item2));
-        Assert.Equal(Enumerable.Range(0, 10), Arguments(Table[65]));
-
-        static bool Allowed(int id) => id is >= 4 and <= 505 or >= 1401 and <= 1423 or >= 1474 and <= 1501
-            or 1545 or >= 1568 and <= 1573 or >= 1576 and <= 1578;
-        Assert.All(Ids.Where(id => Arguments(Table[id]).Length > 0),
-            id => Assert.True(Allowed(id), $"id {id} takes arguments"));
+        Assert.Equal(Enumerable.Range(0, 10), CommonTables.Arguments(Table[65]));
+        Assert.All(Ids.Where(id => CommonTables.Arguments(Table[id]).Length > 0),
+            id => Assert.True(CommonTables.MayTakeArguments(id), $"id {id} takes arguments"));
     }
 
     [Fact]
     public void PlaceholdersMatchTheChineseEntryExceptTheStatedIds()
     {
-        var differing = Ids.Where(id => !Placeholders(Table[id]).SequenceEqual(Placeholders(Chinese[id]))).ToArray();
+        var differing = Ids.Where(id => !CommonTables.Placeholders(Table[id]).SequenceEqual(CommonTables.Placeholders(Chinese[id]))).ToArray();
         Assert.Equal(OwnPlaceholders, differing);
 
         // the dates take the same three arguments, written plain
         foreach (var id in new[] { 4, 5 })
         {
-            Assert.Equal(Arguments(Chinese[id]), Arguments(Table[id]));
+            Assert.Equal(CommonTables.Arguments(Chinese[id]), CommonTables.Arguments(Table[id]));
             Assert.DoesNotContain(":D2", Table[id]);
         }
         foreach (var id in new[] { 34, 35, 91 })
         {
-            Assert.Empty(Arguments(Table[id]));
-            Assert.Equal([0], Arguments(Chinese[id]));
+            Assert.Empty(CommonTables.Arguments(Table[id]));
+            Assert.Equal([0], CommonTables.Arguments(Chinese[id]));
         }
     }
 

@@ -1,27 +1,16 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Kestrova.Text;
 
 namespace Kestrova.Tests.Text;
 
 /// <summary>Common texts 0 to 762 of the Traditional Chinese table.</summary>
-public partial class TChineseCommon0000Tests
+public class TChineseCommon0000Tests
 {
     private const int Last = 762;
 
-    private static readonly string[] Table = Build();
+    private static readonly string[] Table = CommonTables.Chinese();
 
-    private static string[] Build()
-    {
-        TChinese_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    [GeneratedRegex(@"\{(\d)(:D2)?\}")]
-    private static partial Regex Placeholder();
-
-    [GeneratedRegex(@"[{}]")]
-    private static partial Regex Brace();
+    private static IEnumerable<int> Ids => CommonTables.Ids(0, Last);
 
     public static TheoryData<int, string> QuotedTexts()
     {
@@ -39,7 +28,7 @@ public partial class TChineseCommon0000Tests
     public void EveryIdHoldsAText()
     {
         Assert.Equal(1581, Table.Length);
-        for (var id = 0; id <= Last; id++)
+        foreach (var id in Ids)
             Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}");
         Assert.Equal(178, QuotedTexts().Count());
     }
@@ -55,21 +44,17 @@ public partial class TChineseCommon0000Tests
         Assert.Equal(Table[70], second[70]);
     }
 
-    /// <summary>The argument numbers a text uses, each once however often it occurs.</summary>
-    private static int[] Arguments(string text) =>
-        Placeholder().Matches(text).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))
-            .Distinct().Order().ToArray();
-
     [Fact]
     public void PlaceholdersNumberTheArgumentsFromZeroWithoutGaps()
     {
-        for (var id = 0; id <= Last; id++)
+        foreach (var id in Ids)
         {
             var text = Table[id];
-            var args = Arguments(text);
+            var args = CommonTables.Arguments(text);
             Assert.Equal(Enumerable.Range(0, args.Length), args);
-            // every brace belongs to a placeholder
-            Assert.Equal(Placeholder().Matches(text).Count * 2, Brace().Matches(text).Count);
+            // every brace belongs to a placeholder; only the dates and the year label pad their numbers
+            Assert.Equal(CommonTables.Placeholder().Matches(text).Count * 2, CommonTables.Brace().Matches(text).Count);
+            Assert.All(CommonTables.Formats(text), f => Assert.True(f is "" or ":D2", $"id {id}: {f}"));
             Assert.Equal(id is 4 or 5 or 7, text.Contains(":D2", StringComparison.Ordinal));
             if (id > 505)
                 Assert.Empty(args);
@@ -79,26 +64,26 @@ public partial class TChineseCommon0000Tests
     [Fact]
     public void ArgumentCountsOfTheRange()
     {
-        var byCount = Enumerable.Range(0, Last + 1).Select(id => Arguments(Table[id]).Length)
+        var byCount = Ids.Select(id => CommonTables.Arguments(Table[id]).Length)
             .Where(n => n > 0).GroupBy(n => n).ToDictionary(g => g.Key, g => g.Count());
         var expected = new Dictionary<int, int> { [1] = 103, [2] = 58, [3] = 24, [4] = 3, [5] = 1, [6] = 3, [10] = 1 };
         Assert.Equal(expected.OrderBy(p => p.Key), byCount.OrderBy(p => p.Key));
         // the ids whose Traditional Chinese text takes an argument the English one lacks
-        Assert.Equal([0], Arguments(Table[34]));
-        Assert.Equal([0], Arguments(Table[35]));
-        Assert.Equal([0], Arguments(Table[91]));
+        Assert.Equal([0], CommonTables.Arguments(Table[34]));
+        Assert.Equal([0], CommonTables.Arguments(Table[35]));
+        Assert.Equal([0], CommonTables.Arguments(Table[91]));
     }
 
     [Fact]
     public void OnlyTheDivorceAndBudgetTextsRepeatAnArgument()
     {
-        for (var id = 0; id <= Last; id++)
+        foreach (var id in Ids)
         {
-            var zeros = Placeholder().Matches(Table[id]).Count(m => m.Groups[1].Value == "0");
-            var all = Placeholder().Matches(Table[id]).Count;
+            var zeros = CommonTables.Placeholder().Matches(Table[id]).Count(m => m.Groups[1].Value == "0");
+            var all = CommonTables.Placeholder().Matches(Table[id]).Count;
             var expectedZeros = id switch { 235 => 3, 275 => 2, _ => Math.Min(zeros, 1) };
             Assert.Equal(expectedZeros, zeros);
-            Assert.Equal(id is 235 or 275, all != Arguments(Table[id]).Length);
+            Assert.Equal(id is 235 or 275, all != CommonTables.Arguments(Table[id]).Length);
         }
     }
 
@@ -125,7 +110,7 @@ public partial class TChineseCommon0000Tests
         Assert.Equal(7079, range.Sum(t => t.Length));
         Assert.DoesNotContain(range, t => t.Contains('\t'));
 
-        var vomtel = Enumerable.Range(0, Last + 1).Where(id => Table[id].Contains("vomtel", StringComparison.OrdinalIgnoreCase));
+        var vomtel = Ids.Where(id => Table[id].Contains("vomtel", StringComparison.OrdinalIgnoreCase));
         Assert.Equal([217, 218, 357, 358, 359, 360, 361, 442, 443, 444, 446, 447, 760], vomtel);
 
         foreach (var id in new[] { 477, 486, 756 })

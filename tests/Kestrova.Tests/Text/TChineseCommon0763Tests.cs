@@ -1,23 +1,16 @@
-using System.Text.RegularExpressions;
 using Kestrova.Text;
 
 namespace Kestrova.Tests.Text;
 
 /// <summary>Common texts 763 to 1199 of the Traditional Chinese table.</summary>
-public sealed partial class TChineseCommon0763Tests
+public sealed class TChineseCommon0763Tests
 {
     private const int First = 763;
     private const int Last = 1199;
 
-    private static readonly string[] Table = Build();
+    private static readonly string[] Table = CommonTables.Chinese();
 
-    private static string[] Build()
-    {
-        TChinese_01.InitCommonLg(out var lg);
-        return lg;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
+    private static IEnumerable<int> Ids => CommonTables.Ids(First, Last);
 
     public static TheoryData<int, string> FixedTexts()
     {
@@ -31,9 +24,6 @@ public sealed partial class TChineseCommon0763Tests
         Assert.Equal(text, Table[id]);
     }
 
-    [GeneratedRegex(@"\{\d")]
-    private static partial Regex Placeholder();
-
     [Fact]
     public void EveryTextIsPresentArgumentFreeAndBelowTheTableMaximum()
     {
@@ -41,7 +31,7 @@ public sealed partial class TChineseCommon0763Tests
         {
             var text = Table[id];
             Assert.False(string.IsNullOrEmpty(text), $"id {id} is empty");
-            Assert.False(Placeholder().IsMatch(text), $"id {id} takes an argument");
+            Assert.False(CommonTables.Brace().IsMatch(text), $"id {id} holds a brace");
             Assert.InRange(text.Length, 1, 575);
             Assert.DoesNotContain('\t', text);
         }

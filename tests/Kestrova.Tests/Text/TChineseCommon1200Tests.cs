@@ -4,20 +4,14 @@ using Kestrova.Text;
 namespace Kestrova.Tests.Text;
 
 /// <summary>The Traditional Chinese common texts 1200 to 1580.</summary>
-public sealed partial class TChineseCommon1200Tests
+public sealed class TChineseCommon1200Tests
 {
     private const int First = 1200;
     private const int Last = 1580;
 
-    private static readonly string[] Table = Build();
+    private static readonly string[] Table = CommonTables.Chinese();
 
-    private static string[] Build()
-    {
-        TChinese_01.InitCommonLg(out var table);
-        return table;
-    }
-
-    private static IEnumerable<int> Ids => Enumerable.Range(First, Last - First + 1);
+    private static IEnumerable<int> Ids => CommonTables.Ids(First, Last);
 
     public static TheoryData<int, string> FixedTexts()
     {
@@ -59,15 +53,12 @@ public sealed partial class TChineseCommon1200Tests
         return map;
     }
 
-    [GeneratedRegex(@"\{\d\}")]
-    private static partial Regex PlaceholderPattern();
-
     [Fact]
     public void PlaceholdersAreExactlyTheArgumentsOfEachId()
     {
         Assert.All(Ids, id =>
         {
-            var found = string.Concat(PlaceholderPattern().Matches(Table[id]).Select(m => m.Value).Distinct().Order());
+            var found = string.Concat(CommonTables.Placeholders(Table[id]));
             Assert.True(Placeholders.GetValueOrDefault(id, "") == found, $"id {id}: {found}");
 
             // no stray brace: the text formats cleanly and leaves none behind
@@ -78,21 +69,8 @@ public sealed partial class TChineseCommon1200Tests
         Assert.Equal(2, Regex.Matches(Table[1578], @"\{1\}").Count);
     }
 
-    public static TheoryData<int, int, int> NamedRuns() => new()
-    {
-        // first name, number of names, distance to the description
-        { 1200, 20, 20 },
-        { 1240, 12, 12 },
-        { 1264, 11, 11 },
-        { 1286, 10, 10 },
-        { 1306, 7, 11 },
-        { 1314, 3, 10 },
-        { 1327, 10, 10 },
-        { 1523, 9, 9 },
-    };
-
     [Theory]
-    [MemberData(nameof(NamedRuns))]
+    [MemberData(nameof(CommonTables.NamedRuns), MemberType = typeof(CommonTables))]
     public void EachDescriptionFollowsItsNameAtTheFixedDistance(int first, int count, int offset)
     {
         var names = Table[first..(first + count)];
