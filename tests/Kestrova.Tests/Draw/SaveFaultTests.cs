@@ -5,26 +5,15 @@ using Kestrova.Tests.Support;
 namespace Kestrova.Tests.Draw;
 
 /// <summary>What the save files do when the file system fails: durable replace, failed writes, the kept-aside copy, huge files.</summary>
-public sealed class SaveFaultTests : IDisposable
+public sealed class SaveFaultTests : SaveDataTestBase
 {
-    private readonly FaultyFileSystem files = new();
-    private readonly HeadlessHost host;
-    private readonly GameDataManager manager;
+    private readonly FaultyFileSystem files;
 
-    public SaveFaultTests()
+    public SaveFaultTests() : this(new FaultyFileSystem())
     {
-        host = new HeadlessHost(o => o.Files = files);
-        manager = new GameDataManager(host.Services);
-        manager.Init();
     }
 
-    public void Dispose() => host.Dispose();
-
-    private DataFolder Data => host.Services.Data;
-
-    private string SlotPath(int i) => GameDataManager.GetFilePath(Data, i);
-
-    private PrizeDrawInfo Draw => manager.GetPrizeDrawInfo();
+    private SaveFaultTests(FaultyFileSystem files) : base(o => o.Files = files) => this.files = files;
 
     public static TheoryData<string> FileKinds() => new() { "slot", "progress", "report", "preferences" };
 

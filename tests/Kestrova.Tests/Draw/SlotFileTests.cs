@@ -6,25 +6,8 @@ using Kestrova.UI;
 
 namespace Kestrova.Tests.Draw;
 
-public sealed class SlotFileTests : IDisposable
+public sealed class SlotFileTests : SaveDataTestBase
 {
-    private readonly HeadlessHost host = new();
-    private readonly GameDataManager manager;
-
-    public SlotFileTests()
-    {
-        manager = new GameDataManager(host.Services);
-        manager.Init();
-    }
-
-    public void Dispose() => host.Dispose();
-
-    private DataFolder Data => host.Services.Data;
-
-    private string SlotPath(int i) => GameDataManager.GetFilePath(Data, i);
-
-    private PrizeDrawInfo Draw => manager.GetPrizeDrawInfo();
-
     [Fact]
     public void ExampleDrawIsWrittenByteForByteAsFourteenLines()
     {

@@ -4,19 +4,8 @@ using Kestrova.Engine;
 namespace Kestrova.Tests.Draw;
 
 /// <summary>Names that reach the writers with characters XML cannot hold still give files their readers take.</summary>
-public sealed class UnsafeCharacterTests : IDisposable
+public sealed class UnsafeCharacterTests : SaveDataTestBase
 {
-    private readonly HeadlessHost host = new();
-    private readonly GameDataManager manager;
-
-    public UnsafeCharacterTests()
-    {
-        manager = new GameDataManager(host.Services);
-        manager.Init();
-    }
-
-    public void Dispose() => host.Dispose();
-
     public static TheoryData<string, string> Names => new()
     {
         { "a\u0001b", "a-b" },
