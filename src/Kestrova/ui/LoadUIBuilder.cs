@@ -51,10 +51,8 @@ public static class LoadUIBuilder
     /// <summary>One slot row: "numbg/num", "text1", "tips", "new", "del" (type -1), and "unlocknode/unlockdes" over it all.</summary>
     private static SceneObject MakeCell()
     {
-        var cell = ScroViewCell.NewCellObject("cell", CellSize);
+        var cell = ScroViewCell.NewButtonRow("cell", CellSize);
         var obj = cell.SceneObject;
-        obj.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
-        obj.AddComponent(new Button()).OnClick(cell.ClickEvent, 0);
 
         var numbg = obj.AddChild("numbg");
         numbg.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(130, 130));

@@ -27,10 +27,7 @@ public static class OtherGameUIBuilder
     /// <summary>One app row: "rank", "icon", "name", "type" and "des"; the whole row is its button.</summary>
     private static SceneObject MakeCell()
     {
-        var cell = ScroViewCell.NewCellObject("cell", CellSize);
-        var obj = cell.SceneObject;
-        obj.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
-        obj.AddComponent(new Button()).OnClick(cell.ClickEvent, 0);
+        var obj = ScroViewCell.NewButtonRow("cell", CellSize).SceneObject;
         var rank = Widgets.Label(obj, "rank", "", Theme.HeadingSize);
         rank.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(70, 100));
         rank.RequireComponent<Label>().Color = Theme.TextTitle;

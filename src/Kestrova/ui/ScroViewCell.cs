@@ -20,6 +20,15 @@ public class ScroViewCell : Component
         return obj.AddComponent(new ScroViewCell());
     }
 
+    /// <summary>A cell object on a rounded row background whose whole row is one button: a press reports 0.</summary>
+    public static ScroViewCell NewButtonRow(string name, Vector2 size)
+    {
+        var cell = NewCellObject(name, size);
+        cell.SceneObject.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
+        cell.SceneObject.AddComponent(new Button()).OnClick(cell.ClickEvent, 0);
+        return cell;
+    }
+
     /// <summary>The list that owns the cell.</summary>
     public ScroViewList? Scroviewlist { get; set; }
 

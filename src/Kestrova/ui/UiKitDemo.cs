@@ -48,10 +48,7 @@ public sealed class UiKitDemo : Component
 
     private static SceneObject MakeCell()
     {
-        var cell = ScroViewCell.NewCellObject("cell", CellSize);
-        var obj = cell.SceneObject;
-        obj.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
-        obj.AddComponent(new Button()).OnClick(cell.ClickEvent, 0);
+        var obj = ScroViewCell.NewButtonRow("cell", CellSize).SceneObject;
         var label = Widgets.Label(obj, "title", "", Theme.TextSize, TextAlign.MiddleLeft);
         label.Rect.Stretch(Theme.Margin, 0, Theme.Margin, 0);
         return obj;
