@@ -42,6 +42,15 @@ internal static partial class CommonTables
     public static string[] Formats(string text) =>
         Placeholder().Matches(text).Select(m => m.Groups[2].Value).Distinct().Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>Every id holds a text, and none holds a carriage return or a tab.</summary>
+    public static void AssertPlainTexts(string[] table, IEnumerable<int> ids) =>
+        Assert.All(ids, id =>
+        {
+            Assert.False(string.IsNullOrEmpty(table[id]), $"id {id}");
+            Assert.DoesNotContain('\r', table[id]);
+            Assert.DoesNotContain('\t', table[id]);
+        });
+
     /// <summary>The ids whose texts may take arguments, the same in every language.</summary>
     public static bool MayTakeArguments(int id) => id is >= 4 and <= 505 or >= 1401 and <= 1423 or >= 1474 and <= 1501
         or 1545 or >= 1568 and <= 1573 or >= 1576 and <= 1578;

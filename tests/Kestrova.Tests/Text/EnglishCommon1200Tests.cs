@@ -30,12 +30,7 @@ public sealed class EnglishCommon1200Tests
     public void EveryIdHoldsATextWithoutCarriageReturnsOrTabs()
     {
         Assert.Equal(1581, Table.Length);
-        Assert.All(Ids, id =>
-        {
-            Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}");
-            Assert.DoesNotContain('\r', Table[id]);
-            Assert.DoesNotContain('\t', Table[id]);
-        });
+        CommonTables.AssertPlainTexts(Table, Ids);
     }
 
     private static string PlaceholderSet(string text) => string.Join(" ", CommonTables.Placeholders(text));

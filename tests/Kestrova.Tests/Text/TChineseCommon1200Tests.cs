@@ -29,12 +29,7 @@ public sealed class TChineseCommon1200Tests
     public void EveryIdHoldsATextWithoutCarriageReturnsOrTabs()
     {
         Assert.Equal(1581, Table.Length);
-        Assert.All(Ids, id =>
-        {
-            Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}");
-            Assert.DoesNotContain('\r', Table[id]);
-            Assert.DoesNotContain('\t', Table[id]);
-        });
+        CommonTables.AssertPlainTexts(Table, Ids);
     }
 
     private static readonly Dictionary<int, string> Placeholders = BuildPlaceholders();
