@@ -142,12 +142,15 @@ public sealed class FuncUI : ScreenBase
         GameManager.Instance.SetUI?.Show();
     }
 
-    /// <summary>The ticket field's edit ended: empty or below 1 gives 1; a text that is no number changes nothing.</summary>
+    /// <summary>
+    /// The ticket field's edit ended: empty or below 1 gives 1; a text that is no number changes nothing.
+    /// The field types ASCII digits and "-", so they are read as such whatever the device's own minus sign.
+    /// </summary>
     public void InputTotalPeoNumEnd(string str)
     {
         long number;
         if (str == "") number = 1;
-        else if (long.TryParse(str, NumberStyles.Integer, CultureInfo.CurrentCulture, out long v)) number = Math.Max(v, 1);
+        else if (long.TryParse(str, NumberStyles.Integer, CultureInfo.InvariantCulture, out long v)) number = Math.Max(v, 1);
         else return;
         GetPrizeDrawInfo().SetTotalSize(number);
     }

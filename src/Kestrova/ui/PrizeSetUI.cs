@@ -187,12 +187,15 @@ public sealed class PrizeSetUI : ScreenBase
         }
     }
 
-    /// <summary>0 is the name field, any other the quantity; a quantity that is no 32-bit number is ignored.</summary>
+    /// <summary>
+    /// 0 is the name field, any other the quantity; a quantity that is no 32-bit number is ignored. The field
+    /// types ASCII digits and "-", read as such whatever the device's own minus sign.
+    /// </summary>
     public void DateCellEdit(CellDataInfo row, int type, string text)
     {
         var prize = (PrizeInfo)row;
         selDateInfo = prize;
         if (type == 0) prize.Name = DelSpecialStr(text);
-        else if (int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out int v)) prize.Number = v;
+        else if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v)) prize.Number = v;
     }
 }

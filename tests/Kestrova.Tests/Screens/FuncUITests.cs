@@ -157,6 +157,18 @@ public sealed class FuncUITests : IDisposable
         Assert.Equal(tickets.ToString(CultureInfo.InvariantCulture), Ticket);
     }
 
+    [Theory]
+    [InlineData("he-IL", "-5", 1)]
+    [InlineData("ar-SA", "-5", 1)]
+    [InlineData("sv-SE", "-5", 1)]
+    [InlineData("he-IL", "12", 12)]
+    public void TypedTicketsAreReadWhateverMinusSignTheDeviceWrites(string culture, string typed, long tickets)
+    {
+        using var device = new DeviceCulture(culture);
+        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        Assert.Equal(tickets, f.Draw.GetTotalSize());
+    }
+
     [Fact]
     public void LettersChangeNothing()
     {

@@ -192,6 +192,21 @@ public sealed class PrizeSetUITests : IDisposable
         Assert.Equal(shownAfterRefresh, Rows[0].SceneObject.Require("inputnum").RequireComponent<InputField>().Text);
     }
 
+    [Theory]
+    [InlineData("he-IL")]
+    [InlineData("ar-SA")]
+    public void ANegativeQuantityIsStoredAndDroppedWhateverMinusSignTheDeviceWrites(string culture)
+    {
+        using var device = new DeviceCulture(culture);
+        var level = f.AddLevel("甲", 5, 2);
+        f.Func.UpdateInfo();
+        OpenLevel(0);
+        f.TypeInto(Rows[0].SceneObject.Require("inputnum"), "-4");
+        Assert.Equal(-4, level.prizeinfolist[0].Number);
+        Press("surebtn");
+        Assert.Equal(new[] { "奖品2" }, level.prizeinfolist.Select(p => p.Name));
+    }
+
     [Fact]
     public void ALevelOfTheDrawWithoutANameGetsOneThatCancelKeeps()
     {
