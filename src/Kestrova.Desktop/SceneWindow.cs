@@ -8,6 +8,7 @@ namespace Kestrova.Desktop;
 /// <summary>
 /// The MonoGame window around a scene: a fixed 60-frame step that runs the scene's frame function,
 /// the screen size on resize, pause and resume on focus loss and gain, quit when the window closes.
+/// A frame whose drawing is the one already on screen is not drawn nor presented.
 /// </summary>
 internal sealed class SceneWindow : Game
 {
@@ -26,6 +27,10 @@ internal sealed class SceneWindow : Game
     private volatile bool _signalled;
     private int _drawn;
     private int _drawnAtSize;
+    private long _presentedVersion = -1;
+
+    /// <summary>Frames drawn whatever the drawing: the first ones at a size, until the window is surely on screen.</summary>
+    private int _mustPresent = 3;
     private Sdl.SdlRect? _textInputRect;
 
     public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
@@ -83,15 +88,24 @@ internal sealed class SceneWindow : Game
         _scene.RunFrame(FrameSeconds);
         PlaceTextInput();
         Frames++;
+        if (!NeedsPresent()) SuppressDraw();
         bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;
         if (_scene.Services.Platform.QuitRequested || _signalled || done) Exit();
         base.Update(gameTime);
     }
 
+    /// <summary>The drawing moved, the window was shown, resized or uncovered, or a test hook asks for every frame.</summary>
+    private bool NeedsPresent() =>
+        _scene.DrawVersion != _presentedVersion || _mustPresent > 0 || _input!.TakeWindowChange() || _options.ExitAfterFrames != null;
+
+    /// <summary>Frames presented since the window opened.</summary>
+    public int Presented => _drawn;
+
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        _renderer!.Draw(_scene.DrawList);
+        _renderer!.Draw(_scene.Drawing);
+        _presentedVersion = _scene.DrawVersion;
+        if (_mustPresent > 0) _mustPresent--;
         _drawn++;
         // the first frames at a size are on the screen once the third is drawn
         if (++_drawnAtSize == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
@@ -134,6 +148,7 @@ internal sealed class SceneWindow : Game
             }
             ApplyScreen();
             _drawnAtSize = 0;
+            _mustPresent = 3;
             _scene.Services.Log.Info($"window resized {bounds.Width}x{bounds.Height}");
         }
         finally

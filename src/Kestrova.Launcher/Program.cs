@@ -68,7 +68,8 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var locator = FontLocator.ForSystem();
+        var fontMatches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
+        var locator = FontLocator.ForSystem(fontMatches);
         FontSet fonts;
         try
         {
@@ -94,6 +95,7 @@ public static class Program
         try
         {
             foreach (var note in locator.Notes) log.Info($"fonts: {note}");
+            foreach (var problem in fontMatches.Problems) log.Info($"fonts: {problem}");
             return Run(options, fonts, data, log);
         }
         catch (Exception e)

@@ -21,7 +21,7 @@ internal sealed class TextRenderer : IDisposable
         foreach (var face in fonts.Faces) _fonts.AddFont(face.Data);
     }
 
-    public void Draw(SpriteBatch batch, TextCommand run, XnaColor color)
+    public void Draw(SpriteBatch batch, in DrawItem run, XnaColor color)
     {
         var font = _fonts.GetFont(run.FontSize);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);

@@ -95,18 +95,14 @@ public static class FontFile
         return sum;
     }
 
-    /// <summary>Whether a single-font file has a glyph for a character.</summary>
+    /// <summary>Whether a single-font file has a glyph for a character; the font is read in place, not copied.</summary>
     public static unsafe bool HasGlyph(byte[] face, int codepoint)
     {
-        var info = StbTrueTypeSharp.StbTrueType.CreateFont(face, 0);
-        if (info == null) return false;
-        try
+        var info = new StbTrueTypeSharp.StbTrueType.stbtt_fontinfo();
+        fixed (byte* data = face)
         {
+            if (StbTrueTypeSharp.StbTrueType.stbtt_InitFont(info, data, 0) == 0) return false;
             return StbTrueTypeSharp.StbTrueType.stbtt_FindGlyphIndex(info, codepoint) != 0;
-        }
-        finally
-        {
-            info.Dispose();
         }
     }
 
