@@ -8,7 +8,8 @@ namespace Kestrova.Desktop;
 /// <summary>
 /// The MonoGame window around a scene: a fixed 60-frame step that runs the scene's frame function,
 /// the screen size on resize, pause and resume on focus loss and gain, quit when the window closes.
-/// A frame whose drawing is the one already on screen is not drawn nor presented.
+/// A frame whose drawing is the one already on screen is not drawn nor presented, and between frames the
+/// loop sleeps until the next one is due instead of spinning.
 /// </summary>
 internal sealed class SceneWindow : Game
 {
@@ -27,6 +28,9 @@ internal sealed class SceneWindow : Game
     private volatile bool _signalled;
     private int _drawn;
     private int _drawnAtSize;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _owed;
+    private double _last;
     private long _presentedVersion = -1;
 
     /// <summary>Frames drawn whatever the drawing: the first ones at a size, until the window is surely on screen.</summary>
@@ -43,10 +47,10 @@ internal sealed class SceneWindow : Game
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // the 60-frame step is kept here (see Update): MonoGame's own spins through the last milliseconds of each frame
+        IsFixedTimeStep = false;
         // keep drawing at full rate without the focus; the scene hears the pause itself
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -82,16 +86,53 @@ internal sealed class SceneWindow : Game
         _renderer = new SceneRenderer(GraphicsDevice, _fonts, _scene.Services.Log);
     }
 
+    /// <summary>Frames run behind wall time at most; a longer stall (a window dragged) is not made up.</summary>
+    private const int MaxCatchUp = 4;
+
     protected override void Update(GameTime gameTime)
+    {
+        int frames = 1;
+        if (!_options.Uncapped)
+        {
+            double now = _clock.Elapsed.TotalSeconds;
+            // the first frame runs at once
+            if (Frames == 0) _last = now - FrameSeconds;
+            _owed = Math.Min(_owed + now - _last, MaxCatchUp * FrameSeconds);
+            _last = now;
+            if (_owed < FrameSeconds)
+            {
+                // nothing runs until the next frame is due: the thread sleeps
+                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds - _owed));
+                now = _clock.Elapsed.TotalSeconds;
+                _owed += now - _last;
+                _last = now;
+            }
+            frames = Math.Max(1, (int)(_owed / FrameSeconds));
+            _owed = Math.Max(0, _owed - frames * FrameSeconds);
+        }
+        for (int i = 0; i < frames; i++)
+        {
+            StepFrame();
+            if (_exiting) break;
+        }
+        if (!NeedsPresent()) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    private bool _exiting;
+
+    private void StepFrame()
     {
         _translator.PostAll(_input!);
         _scene.RunFrame(FrameSeconds);
         PlaceTextInput();
         Frames++;
-        if (!NeedsPresent()) SuppressDraw();
         bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;
-        if (_scene.Services.Platform.QuitRequested || _signalled || done) Exit();
-        base.Update(gameTime);
+        if (_scene.Services.Platform.QuitRequested || _signalled || done)
+        {
+            _exiting = true;
+            Exit();
+        }
     }
 
     /// <summary>The drawing moved, the window was shown, resized or uncovered, or a test hook asks for every frame.</summary>
@@ -112,6 +153,12 @@ internal sealed class SceneWindow : Game
         if (_options.ScreenshotPath is { } path && _options.ExitAfterFrames is { } limit && _drawn == limit)
             BackBufferCapture.SavePng(GraphicsDevice, path);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _options.Presented?.Invoke();
     }
 
     /// <summary>Keeps the input method's candidate window at the focused field.</summary>
