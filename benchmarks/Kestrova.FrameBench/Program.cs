@@ -40,11 +40,8 @@ public static class Program
                 Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified, log),
                 Text = text,
             };
-            var scene = new Scene(services);
             var window = new DesktopOptions();
-            scene.SetScreen(window.Width, window.Height);
             var probe = firstFrameOnly ? null : new FrameProbe("app", uncapped, services.Platform.Quit, () => (window.Width / 2, window.Height / 2));
-            ResultLogScene.Build(scene, probe);
             var options = new DesktopOptions
             {
                 Uncapped = uncapped,
@@ -55,7 +52,14 @@ public static class Program
                     if (firstFrameOnly) services.Platform.Quit();
                 },
             };
-            int code = DesktopHost.Run(scene, fonts, options);
+            // as the launcher does: the scene is built while the window opens
+            int code = DesktopHost.Run(() =>
+            {
+                var scene = new Scene(services);
+                scene.SetScreen(window.Width, window.Height);
+                ResultLogScene.Build(scene, probe);
+                return scene;
+            }, fonts, log, options);
             foreach (var e in log.Errors) Console.Error.WriteLine(e);
             return code;
         }

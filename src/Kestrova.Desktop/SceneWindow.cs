@@ -15,8 +15,9 @@ internal sealed class SceneWindow : Game
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly Scene _scene;
-    private readonly FontSet _fonts;
+    private readonly Task<Scene> _built;
+    private Scene _scene = null!;
+    private readonly RenderPreload _preload;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<PosixSignalRegistration> _signals = new();
@@ -37,10 +38,11 @@ internal sealed class SceneWindow : Game
     private int _mustPresent = 3;
     private Sdl.SdlRect? _textInputRect;
 
-    public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
+    /// <param name="scene">The scene, perhaps still being built: the window waits for it before its first frame.</param>
+    public SceneWindow(Task<Scene> scene, RenderPreload preload, DesktopOptions options)
     {
-        _scene = scene;
-        _fonts = fonts;
+        _built = scene;
+        _preload = preload;
         _options = options;
         var (width, height) = FitToDisplay(options.Width, options.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -59,7 +61,7 @@ internal sealed class SceneWindow : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
-        Exiting += (_, _) => _scene.Quit();
+        Exiting += (_, _) => _scene?.Quit();
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
             {
@@ -74,6 +76,7 @@ internal sealed class SceneWindow : Game
 
     protected override void Initialize()
     {
+        _scene = _built.GetAwaiter().GetResult();
         base.Initialize();
         _input = SdlInputWatch.Start();
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, _options.MinWidth, _options.MinHeight);
@@ -83,7 +86,7 @@ internal sealed class SceneWindow : Game
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _fonts, _scene.Services.Log);
+        _renderer = new SceneRenderer(GraphicsDevice, _preload, _scene.Services.Log);
     }
 
     /// <summary>Frames run behind wall time at most; a longer stall (a window dragged) is not made up.</summary>
@@ -181,7 +184,7 @@ internal sealed class SceneWindow : Game
 
     private void OnResize()
     {
-        if (_resizing) return;
+        if (_resizing || _scene == null) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         _resizing = true;
@@ -216,7 +219,7 @@ internal sealed class SceneWindow : Game
     private void SetPaused(bool paused)
     {
         // the first activation is no resume
-        if (paused == _paused) return;
+        if (paused == _paused || _scene == null) return;
         _paused = paused;
         _scene.SetPaused(paused);
     }

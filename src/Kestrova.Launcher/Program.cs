@@ -128,11 +128,15 @@ public static class Program
         log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
 
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        var scene = new Scene(services);
-        scene.SetScreen(window.Width, window.Height);
-        if (options.SceneName == "probe") InputProbeScene.Build(scene);
-        else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
-        else AppScene.Build(scene);
-        return DesktopHost.Run(scene, fonts, window);
+        // the scene is built while the window opens
+        return DesktopHost.Run(() =>
+        {
+            var scene = new Scene(services);
+            scene.SetScreen(window.Width, window.Height);
+            if (options.SceneName == "probe") InputProbeScene.Build(scene);
+            else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
+            else AppScene.Build(scene);
+            return scene;
+        }, fonts, log, window);
     }
 }

@@ -18,13 +18,22 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Stack<XnaRectangle> _clips = new();
     private XnaRectangle _clip;
 
-    public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log)
+    public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log) : this(device, new TextRenderer(fonts), log, null)
+    {
+    }
+
+    /// <summary>A renderer from what was prepared while the window opened.</summary>
+    public SceneRenderer(GraphicsDevice device, RenderPreload preload, ILog log) : this(device, preload.Text.GetAwaiter().GetResult(), log, preload)
+    {
+    }
+
+    private SceneRenderer(GraphicsDevice device, TextRenderer text, ILog log, RenderPreload? preload)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _shapes = new ShapeTextures(device);
-        _textures = new TextureCache(device, log);
-        _text = new TextRenderer(fonts);
+        _textures = new TextureCache(device, log, preload);
+        _text = text;
     }
 
     /// <summary>
@@ -51,21 +60,31 @@ internal sealed class SceneRenderer : IDisposable
         {
             _device.ScissorRectangle = _clip;
             _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _clipping);
+            _begun = true;
             for (int i = first; i < opaque; i++) DrawItem(items[i], whole);
             _batch.End();
         }
-        Begin();
+        _begun = false;
         for (int i = opaque; i < items.Length; i++) DrawItem(items[i], whole);
-        _batch.End();
+        if (_begun) _batch.End();
     }
 
     private void DrawItem(in DrawItem item, XnaRectangle whole)
     {
         switch (item.Kind)
         {
-            case DrawKind.Fill: DrawFill(item); break;
-            case DrawKind.Image: DrawImage(item); break;
-            case DrawKind.Text: _text.Draw(_batch, item, Premultiplied(item.Color)); break;
+            case DrawKind.Fill:
+                EnsureBegun();
+                DrawFill(item);
+                break;
+            case DrawKind.Image:
+                EnsureBegun();
+                DrawImage(item);
+                break;
+            case DrawKind.Text:
+                EnsureBegun();
+                _text.Draw(_batch, item, Premultiplied(item.Color));
+                break;
             case DrawKind.PushClip:
                 _clips.Push(_clip);
                 SetClip(XnaRectangle.Intersect(_clip, Snap(item.Area)));
@@ -89,8 +108,13 @@ internal sealed class SceneRenderer : IDisposable
     private static bool Covers(PixelRect area, XnaRectangle whole) =>
         area.Left <= whole.Left && area.Top <= whole.Top && area.Right >= whole.Right && area.Bottom >= whole.Bottom;
 
-    private void Begin()
+    /// <summary>A batch is open: sprites go into it. One is opened at the first sprite after a clip change, so a clip that draws nothing costs nothing.</summary>
+    private bool _begun;
+
+    private void EnsureBegun()
     {
+        if (_begun) return;
+        _begun = true;
         _device.ScissorRectangle = _clip;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipping);
     }
@@ -98,9 +122,9 @@ internal sealed class SceneRenderer : IDisposable
     private void SetClip(XnaRectangle clip)
     {
         if (clip == _clip) return;
-        _batch.End();
+        if (_begun) _batch.End();
+        _begun = false;
         _clip = clip;
-        Begin();
     }
 
     private static XnaRectangle Snap(PixelRect r)

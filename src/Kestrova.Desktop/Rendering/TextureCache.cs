@@ -10,17 +10,27 @@ internal sealed class TextureCache : IDisposable
     private readonly ILog _log;
     private readonly Dictionary<string, Texture2D?> _textures = new();
     private readonly HashSet<Texture2D> _opaque = new();
+    private readonly RenderPreload? _preload;
 
-    public TextureCache(GraphicsDevice device, ILog log)
+    public TextureCache(GraphicsDevice device, ILog log, RenderPreload? preload = null)
     {
         _device = device;
         _log = log;
+        _preload = preload;
     }
 
     /// <summary>The sprite's texture, or null when its file cannot be read (logged once).</summary>
     public Texture2D? Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.FilePath, out var texture)) return texture;
+        if (_preload?.Take(sprite.FilePath) is { } decoded)
+        {
+            texture = new Texture2D(_device, decoded.Width, decoded.Height);
+            texture.SetData(decoded.Pixels);
+            if (decoded.Opaque) _opaque.Add(texture);
+            _textures[sprite.FilePath] = texture;
+            return texture;
+        }
         try
         {
             bool opaque = false;
@@ -44,7 +54,7 @@ internal sealed class TextureCache : IDisposable
     public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture);
 
     /// <summary>RGBA bytes whose every alpha is full.</summary>
-    private static bool AllOpaque(byte[] rgba)
+    public static bool AllOpaque(byte[] rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4)
             if (rgba[i] != 255) return false;
