@@ -137,7 +137,7 @@ public sealed class FontLocator
         face = null!;
         try
         {
-            face = new FontFace(path, index, FontFile.ExtractFace(File.ReadAllBytes(path), index));
+            face = new FontFace(path, index, FontFile.ExtractFace(path, index));
             error = null;
             return true;
         }
