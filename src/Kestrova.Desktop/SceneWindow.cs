@@ -38,10 +38,10 @@ internal sealed class SceneWindow : Game
     private int _mustPresent = 3;
     private Sdl.SdlRect? _textInputRect;
 
-    /// <param name="scene">The scene, perhaps still being built: the window waits for it before its first frame.</param>
-    public SceneWindow(Task<Scene> scene, RenderPreload preload, DesktopOptions options)
+    /// <param name="preload">The scene being built and what its first frame needs: the window waits for them before it.</param>
+    public SceneWindow(RenderPreload preload, DesktopOptions options)
     {
-        _built = scene;
+        _built = preload.Scene;
         _preload = preload;
         _options = options;
         var (width, height) = FitToDisplay(options.Width, options.Height);
@@ -149,6 +149,7 @@ internal sealed class SceneWindow : Game
     {
         _renderer!.Draw(_scene.Drawing);
         _presentedVersion = _scene.DrawVersion;
+        if (_drawn == 0) _renderer.ForgetPreparedGlyphs();
         if (_mustPresent > 0) _mustPresent--;
         _drawn++;
         // the first frames at a size are on the screen once the third is drawn

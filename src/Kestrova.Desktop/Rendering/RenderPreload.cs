@@ -15,24 +15,50 @@ internal sealed class RenderPreload
 {
     private readonly Task<Dictionary<string, Task<DecodedImage?>>> _images;
 
-    private RenderPreload(Task<TextRenderer> text, Task<Dictionary<string, Task<DecodedImage?>>> images)
+    private RenderPreload(Task<Scene> scene, Task<TextRenderer> text, Task<Dictionary<string, Task<DecodedImage?>>> images)
     {
+        Scene = scene;
         Text = text;
         _images = images;
     }
 
+    /// <summary>The scene, built on a worker thread; the window must not touch it before this completes.</summary>
+    public Task<Scene> Scene { get; }
+
+    /// <summary>The text renderer, with the glyphs of the scene's first texts already rasterised.</summary>
     public Task<TextRenderer> Text { get; }
 
-    /// <summary>Starts the work: the fonts at once, and the picture of every shown image once the scene is built.</summary>
-    public static RenderPreload Start(Task<Scene> scene, FontSet fonts) =>
-        new(Task.Run(() => new TextRenderer(fonts)), scene.ContinueWith(built =>
+    /// <summary>
+    /// Starts the work: the scene's build and a look at what it first shows (its texts and pictures), the fonts at
+    /// once; then the pictures are decoded and the texts' glyphs rasterised.
+    /// </summary>
+    public static RenderPreload Start(Func<Scene> build, FontSet fonts)
+    {
+        var built = Task.Run(() =>
         {
-            var images = new Dictionary<string, Task<DecodedImage?>>(StringComparer.Ordinal);
-            if (built.IsCompletedSuccessfully)
-                foreach (var file in ShownPictures(built.Result.Root).Distinct(StringComparer.Ordinal))
-                    images[file] = Task.Run(() => Decode(file));
-            return images;
-        }, TaskScheduler.Default));
+            var scene = build();
+            var first = DrawListBuilder.Build(scene);
+            var runs = first.Texts.Select(t => (t.Text, t.FontSize)).Distinct().ToList();
+            var pictures = ShownPictures(scene.Root).Distinct(StringComparer.Ordinal).ToList();
+            return (scene, runs, pictures);
+        });
+        var renderer = Task.Run(() => new TextRenderer(fonts));
+        var text = Task.WhenAll(built, renderer).ContinueWith(_ =>
+        {
+            var r = renderer.GetAwaiter().GetResult();
+            r.Prepare(built.GetAwaiter().GetResult().runs);
+            return r;
+        }, TaskScheduler.Default);
+        var images = built.ContinueWith(b =>
+        {
+            var decoding = new Dictionary<string, Task<DecodedImage?>>(StringComparer.Ordinal);
+            if (b.IsCompletedSuccessfully)
+                foreach (var file in b.Result.pictures)
+                    decoding[file] = Task.Run(() => Decode(file));
+            return decoding;
+        }, TaskScheduler.Default);
+        return new RenderPreload(built.ContinueWith(b => b.GetAwaiter().GetResult().scene, TaskScheduler.Default), text, images);
+    }
 
     /// <summary>The decoded picture of a file, when it was started here; null when it was not or could not be read.</summary>
     public DecodedImage? Take(string file)

@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RasterizerState _clipping = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly Stack<XnaRectangle> _clips = new();
     private XnaRectangle _clip;
+    private int _frames;
 
     public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log) : this(device, new TextRenderer(fonts), log, null)
     {
@@ -54,7 +55,9 @@ internal sealed class SceneRenderer : IDisposable
             first = 1;
         }
         int opaque = first;
-        while (opaque < items.Length && IsOpaque(items[opaque])) opaque++;
+        // the first frame draws with one blend state only: a second would cost its shader on the way to the first frame
+        if (_frames++ > 0)
+            while (opaque < items.Length && IsOpaque(items[opaque])) opaque++;
         if (first == 0 && (opaque == 0 || !Covers(items[0].Area, whole))) _device.Clear(XnaColor.Black);
         if (opaque > first)
         {
@@ -200,6 +203,9 @@ internal sealed class SceneRenderer : IDisposable
         float a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
+
+    /// <summary>The glyphs rasterised ahead for the first frame are in the atlas now.</summary>
+    public void ForgetPreparedGlyphs() => _text.ForgetPrepared();
 
     public void Dispose()
     {
