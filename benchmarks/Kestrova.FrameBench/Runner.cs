@@ -10,7 +10,7 @@ namespace Kestrova.FrameBench;
 /// <summary>Starts the engine's and the bare program's runs one after another and prints them side by side.</summary>
 public static class Runner
 {
-    private const int FirstFrameRuns = 7;
+    private const int FirstFrameRuns = 9;
 
     public static int Run(string[] args)
     {
@@ -34,8 +34,8 @@ public static class Runner
         string picture = Path.Combine(AppContext.BaseDirectory, "assets", ResultLogScene.Picture + ".png");
         var bareArgs = new[] { face, latin, picture };
 
-        Console.WriteLine($"fonts {fonts}; each first frame is the median of {FirstFrameRuns} starts after one warm-up");
-        double appFirst = FirstFrameMs(app, new[] { "app" }), bareFirst = FirstFrameMs(bare, bareArgs);
+        Console.WriteLine($"fonts {fonts}; each first frame is the median of {FirstFrameRuns} starts, the two programs taking turns, after one warm-up each");
+        var (appFirst, bareFirst) = FirstFrames(app, new[] { "app" }, bare, bareArgs);
         var app60 = Measure(app, new[] { "app" });
         var bare60 = Measure(bare, bareArgs);
         var appFree = Measure(app, new[] { "app", "--uncapped" });
@@ -68,25 +68,35 @@ public static class Runner
         return Process.Start(info) ?? throw new InvalidOperationException($"{exe} did not start");
     }
 
-    /// <summary>From starting the process to its word that the first frame was presented.</summary>
-    private static double FirstFrameMs(string exe, string[] args)
+    /// <summary>The median time from starting each program to its word that the first frame was presented; the two take turns.</summary>
+    private static (double App, double Bare) FirstFrames(string app, string[] appArgs, string bare, string[] bareArgs)
     {
-        var times = new List<double>();
+        var a = new List<double>();
+        var b = new List<double>();
         for (int run = 0; run <= FirstFrameRuns; run++)
         {
-            var clock = Stopwatch.StartNew();
-            using var p = Start(exe, args.Append("--first-frame"));
-            var errors = p.StandardError.ReadToEndAsync();
-            string? line;
-            double at = double.NaN;
-            while ((line = p.StandardOutput.ReadLine()) != null)
-                if (line == FirstFrame.Line && double.IsNaN(at)) at = clock.Elapsed.TotalMilliseconds;
-            p.WaitForExit();
-            if (double.IsNaN(at)) throw new InvalidOperationException($"{Path.GetFileName(exe)} showed no frame: {errors.Result}");
-            if (run > 0) times.Add(at);
+            double ta = FirstFrameMs(app, appArgs), tb = FirstFrameMs(bare, bareArgs);
+            if (run == 0) continue;
+            a.Add(ta);
+            b.Add(tb);
         }
-        times.Sort();
-        return times[times.Count / 2];
+        a.Sort();
+        b.Sort();
+        return (a[a.Count / 2], b[b.Count / 2]);
+    }
+
+    private static double FirstFrameMs(string exe, string[] args)
+    {
+        var clock = Stopwatch.StartNew();
+        using var p = Start(exe, args.Append("--first-frame"));
+        var errors = p.StandardError.ReadToEndAsync();
+        string? line;
+        double at = double.NaN;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+            if (line == FirstFrame.Line && double.IsNaN(at)) at = clock.Elapsed.TotalMilliseconds;
+        p.WaitForExit();
+        if (double.IsNaN(at)) throw new InvalidOperationException($"{Path.GetFileName(exe)} showed no frame: {errors.Result}");
+        return at;
     }
 
     private static FrameReport Measure(string exe, string[] args)
