@@ -10,9 +10,14 @@ public static class DesktopHost
     public const int ExitNoWindow = 5;
 
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
-    public static int Run(Scene scene, FontSet fonts, DesktopOptions options)
+    public static int Run(Scene scene, FontSet fonts, DesktopOptions options) => Run(() => scene, fonts, scene.Services.Log, options);
+
+    /// <summary>
+    /// Like <see cref="Run(Scene, FontSet, DesktopOptions)"/>, with the scene built on a worker thread while SDL and
+    /// OpenGL open the window, which waits for it before its first frame. What the build throws ends the run.
+    /// </summary>
+    public static int Run(Func<Scene> build, FontSet fonts, ILog log, DesktopOptions options)
     {
-        var log = scene.Services.Log;
         if (DisplayCheck.Problem() is { } problem)
         {
             log.Error(problem);
@@ -24,7 +29,9 @@ public static class DesktopHost
         SceneWindow? window = null;
         try
         {
-            window = new SceneWindow(scene, fonts, options);
+            // the fonts and pictures are made ready while SDL and OpenGL open the window
+            var preload = RenderPreload.Start(build, fonts);
+            window = new SceneWindow(preload, options);
             string? driver = Sdl.CurrentVideoDriver();
             if (!DisplayCheck.IsOnScreen(driver))
             {

@@ -18,6 +18,12 @@ public sealed class DesktopOptions
     /// <summary>Ends the app after this many frames (a test hook); null runs until closed.</summary>
     public int? ExitAfterFrames { get; init; }
 
+    /// <summary>Runs frames as fast as they come, without the 60-frame step or the wait for the display (a benchmark hook).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Called after each frame presented on the screen (a benchmark hook).</summary>
+    public Action? Presented { get; init; }
+
     /// <summary>Saves the last frame drawn as a PNG file before exiting (a test hook).</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -8,13 +8,16 @@ namespace Kestrova.Desktop;
 /// <summary>
 /// The MonoGame window around a scene: a fixed 60-frame step that runs the scene's frame function,
 /// the screen size on resize, pause and resume on focus loss and gain, quit when the window closes.
+/// A frame whose drawing is the one already on screen is not drawn nor presented, and between frames the
+/// loop sleeps until the next one is due instead of spinning.
 /// </summary>
 internal sealed class SceneWindow : Game
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly Scene _scene;
-    private readonly FontSet _fonts;
+    private readonly Task<Scene> _built;
+    private Scene _scene = null!;
+    private readonly RenderPreload _preload;
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<PosixSignalRegistration> _signals = new();
@@ -26,22 +29,30 @@ internal sealed class SceneWindow : Game
     private volatile bool _signalled;
     private int _drawn;
     private int _drawnAtSize;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _owed;
+    private double _last;
+    private long _presentedVersion = -1;
+
+    /// <summary>Frames drawn whatever the drawing: the first ones at a size, until the window is surely on screen.</summary>
+    private int _mustPresent = 3;
     private Sdl.SdlRect? _textInputRect;
 
-    public SceneWindow(Scene scene, FontSet fonts, DesktopOptions options)
+    /// <param name="preload">The scene being built and what its first frame needs: the window waits for them before it.</param>
+    public SceneWindow(RenderPreload preload, DesktopOptions options)
     {
-        _scene = scene;
-        _fonts = fonts;
+        _built = preload.Scene;
+        _preload = preload;
         _options = options;
         var (width, height) = FitToDisplay(options.Width, options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // the 60-frame step is kept here (see Update): MonoGame's own spins through the last milliseconds of each frame
+        IsFixedTimeStep = false;
         // keep drawing at full rate without the focus; the scene hears the pause itself
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -50,7 +61,7 @@ internal sealed class SceneWindow : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
-        Exiting += (_, _) => _scene.Quit();
+        Exiting += (_, _) => _scene?.Quit();
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
             {
@@ -65,6 +76,7 @@ internal sealed class SceneWindow : Game
 
     protected override void Initialize()
     {
+        _scene = _built.GetAwaiter().GetResult();
         base.Initialize();
         _input = SdlInputWatch.Start();
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, _options.MinWidth, _options.MinHeight);
@@ -74,30 +86,83 @@ internal sealed class SceneWindow : Game
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _fonts, _scene.Services.Log);
+        _renderer = new SceneRenderer(GraphicsDevice, _preload, _scene.Services.Log);
     }
 
+    /// <summary>Frames run behind wall time at most; a longer stall (a window dragged) is not made up.</summary>
+    private const int MaxCatchUp = 4;
+
     protected override void Update(GameTime gameTime)
+    {
+        int frames = 1;
+        if (!_options.Uncapped)
+        {
+            double now = _clock.Elapsed.TotalSeconds;
+            // the first frame runs at once
+            if (Frames == 0) _last = now - FrameSeconds;
+            _owed = Math.Min(_owed + now - _last, MaxCatchUp * FrameSeconds);
+            _last = now;
+            if (_owed < FrameSeconds)
+            {
+                // nothing runs until the next frame is due: the thread sleeps
+                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds - _owed));
+                now = _clock.Elapsed.TotalSeconds;
+                _owed += now - _last;
+                _last = now;
+            }
+            frames = Math.Max(1, (int)(_owed / FrameSeconds));
+            _owed = Math.Max(0, _owed - frames * FrameSeconds);
+        }
+        for (int i = 0; i < frames; i++)
+        {
+            StepFrame();
+            if (_exiting) break;
+        }
+        if (!NeedsPresent()) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    private bool _exiting;
+
+    private void StepFrame()
     {
         _translator.PostAll(_input!);
         _scene.RunFrame(FrameSeconds);
         PlaceTextInput();
         Frames++;
         bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;
-        if (_scene.Services.Platform.QuitRequested || _signalled || done) Exit();
-        base.Update(gameTime);
+        if (_scene.Services.Platform.QuitRequested || _signalled || done)
+        {
+            _exiting = true;
+            Exit();
+        }
     }
+
+    /// <summary>The drawing moved, the window was shown, resized or uncovered, or a test hook asks for every frame.</summary>
+    private bool NeedsPresent() =>
+        _scene.DrawVersion != _presentedVersion || _mustPresent > 0 || _input!.TakeWindowChange() || _options.ExitAfterFrames != null;
+
+    /// <summary>Frames presented since the window opened.</summary>
+    public int Presented => _drawn;
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        _renderer!.Draw(_scene.DrawList);
+        _renderer!.Draw(_scene.Drawing);
+        _presentedVersion = _scene.DrawVersion;
+        if (_drawn == 0) _renderer.ForgetPreparedGlyphs();
+        if (_mustPresent > 0) _mustPresent--;
         _drawn++;
         // the first frames at a size are on the screen once the third is drawn
         if (++_drawnAtSize == 3) _scene.Services.Log.Info($"window shown {GraphicsDevice.Viewport.Width}x{GraphicsDevice.Viewport.Height}");
         if (_options.ScreenshotPath is { } path && _options.ExitAfterFrames is { } limit && _drawn == limit)
             BackBufferCapture.SavePng(GraphicsDevice, path);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _options.Presented?.Invoke();
     }
 
     /// <summary>Keeps the input method's candidate window at the focused field.</summary>
@@ -120,7 +185,7 @@ internal sealed class SceneWindow : Game
 
     private void OnResize()
     {
-        if (_resizing) return;
+        if (_resizing || _scene == null) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         _resizing = true;
@@ -134,6 +199,7 @@ internal sealed class SceneWindow : Game
             }
             ApplyScreen();
             _drawnAtSize = 0;
+            _mustPresent = 3;
             _scene.Services.Log.Info($"window resized {bounds.Width}x{bounds.Height}");
         }
         finally
@@ -154,7 +220,7 @@ internal sealed class SceneWindow : Game
     private void SetPaused(bool paused)
     {
         // the first activation is no resume
-        if (paused == _paused) return;
+        if (paused == _paused || _scene == null) return;
         _paused = paused;
         _scene.SetPaused(paused);
     }

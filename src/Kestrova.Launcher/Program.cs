@@ -68,7 +68,8 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var locator = FontLocator.ForSystem();
+        var fontMatches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
+        var locator = FontLocator.ForSystem(fontMatches);
         FontSet fonts;
         try
         {
@@ -94,6 +95,7 @@ public static class Program
         try
         {
             foreach (var note in locator.Notes) log.Info($"fonts: {note}");
+            foreach (var problem in fontMatches.Problems) log.Info($"fonts: {problem}");
             return Run(options, fonts, data, log);
         }
         catch (Exception e)
@@ -126,11 +128,15 @@ public static class Program
         log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
 
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        var scene = new Scene(services);
-        scene.SetScreen(window.Width, window.Height);
-        if (options.SceneName == "probe") InputProbeScene.Build(scene);
-        else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
-        else AppScene.Build(scene);
-        return DesktopHost.Run(scene, fonts, window);
+        // the scene is built while the window opens
+        return DesktopHost.Run(() =>
+        {
+            var scene = new Scene(services);
+            scene.SetScreen(window.Width, window.Height);
+            if (options.SceneName == "probe") InputProbeScene.Build(scene);
+            else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
+            else AppScene.Build(scene);
+            return scene;
+        }, fonts, log, window);
     }
 }

@@ -8,6 +8,7 @@ internal static unsafe class Sdl
 {
     private const string Library = "SDL2";
 
+    public const uint WindowEvent = 0x200;
     public const uint KeyDown = 0x300;
     public const uint TextInput = 0x303;
     public const uint MouseMotion = 0x400;

@@ -17,6 +17,7 @@ internal sealed unsafe class SdlInputWatch : IDisposable
 
     private readonly ConcurrentQueue<RawInput> _queue = new();
     private Exception? _fault;
+    private int _windowChanged;
 
     private SdlInputWatch()
     {
@@ -40,6 +41,9 @@ internal sealed unsafe class SdlInputWatch : IDisposable
         return _queue.TryDequeue(out input!);
     }
 
+    /// <summary>The window was shown, exposed, moved or resized since the last ask: what is on screen must be drawn again.</summary>
+    public bool TakeWindowChange() => Interlocked.Exchange(ref _windowChanged, 0) != 0;
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnEvent(IntPtr userdata, IntPtr sdlEvent)
     {
@@ -47,7 +51,8 @@ internal sealed unsafe class SdlInputWatch : IDisposable
         if (watch == null) return 0;
         try
         {
-            if (Parse((byte*)sdlEvent) is { } input) watch._queue.Enqueue(input);
+            if (*(uint*)sdlEvent == Sdl.WindowEvent) Interlocked.Exchange(ref watch._windowChanged, 1);
+            else if (Parse((byte*)sdlEvent) is { } input) watch._queue.Enqueue(input);
         }
         catch (Exception e)
         {

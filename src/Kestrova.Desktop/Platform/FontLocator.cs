@@ -51,6 +51,9 @@ public sealed class FontLocator
     /// <summary>A locator that asks the system's fontconfig.</summary>
     public static FontLocator ForSystem() => new(FontConfig.Match);
 
+    /// <summary>A locator that asks fontconfig through a cache of its answers.</summary>
+    public static FontLocator ForSystem(FontMatchCache cache) => new(cache.Match);
+
     /// <summary>The font setting: the --font flag when given, else the environment variable KESTROVA_FONT.</summary>
     public static string? Setting(string? flag) =>
         !string.IsNullOrEmpty(flag) ? flag : Environment.GetEnvironmentVariable("KESTROVA_FONT") is { Length: > 0 } env ? env : null;
@@ -134,7 +137,7 @@ public sealed class FontLocator
         face = null!;
         try
         {
-            face = new FontFace(path, index, FontFile.ExtractFace(File.ReadAllBytes(path), index));
+            face = new FontFace(path, index, FontFile.ExtractFace(path, index));
             error = null;
             return true;
         }

@@ -17,45 +17,107 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RasterizerState _clipping = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly Stack<XnaRectangle> _clips = new();
     private XnaRectangle _clip;
+    private int _frames;
 
-    public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log)
+    public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log) : this(device, new TextRenderer(fonts), log, null)
+    {
+    }
+
+    /// <summary>A renderer from what was prepared while the window opened.</summary>
+    public SceneRenderer(GraphicsDevice device, RenderPreload preload, ILog log) : this(device, preload.Text.GetAwaiter().GetResult(), log, preload)
+    {
+    }
+
+    private SceneRenderer(GraphicsDevice device, TextRenderer text, ILog log, RenderPreload? preload)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _shapes = new ShapeTextures(device);
-        _textures = new TextureCache(device, log);
-        _text = new TextRenderer(fonts);
+        _textures = new TextureCache(device, log, preload);
+        _text = text;
     }
 
-    public void Draw(DrawList list)
+    /// <summary>
+    /// Draws a frame. A leading fill that covers the window opaquely is the clear colour; opaque pictures and fills
+    /// at the start (the backgrounds) are drawn without blending, and when one covers the window nothing is cleared.
+    /// </summary>
+    public void Draw(DrawBuffer list)
     {
         var viewport = _device.Viewport;
-        _clip = new XnaRectangle(0, 0, viewport.Width, viewport.Height);
+        var whole = new XnaRectangle(0, 0, viewport.Width, viewport.Height);
+        _clip = whole;
         _clips.Clear();
-        Begin();
-        foreach (var command in list.Commands)
+        var items = list.Items;
+        int first = 0;
+        if (items.Length > 0 && items[0].Kind == DrawKind.Fill && IsOpaque(items[0]) && Covers(items[0].Area, whole))
         {
-            switch (command)
-            {
-                case FillRectCommand f: DrawFill(f); break;
-                case ImageCommand i: DrawImage(i); break;
-                case TextCommand t: _text.Draw(_batch, t, Premultiplied(t.Color)); break;
-                case PushClipCommand p:
-                    _clips.Push(_clip);
-                    SetClip(XnaRectangle.Intersect(_clip, Snap(p.Area)));
-                    break;
-                case PopClipCommand:
-                    SetClip(_clips.Count > 0 ? _clips.Pop() : new XnaRectangle(0, 0, viewport.Width, viewport.Height));
-                    break;
-                default:
-                    throw new InvalidOperationException($"no rasteriser for {command.GetType().Name}");
-            }
+            _device.Clear(Premultiplied(items[0].Color));
+            first = 1;
         }
-        _batch.End();
+        int opaque = first;
+        // the first frame draws with one blend state only: a second would cost its shader on the way to the first frame
+        if (_frames++ > 0)
+            while (opaque < items.Length && IsOpaque(items[opaque])) opaque++;
+        if (first == 0 && (opaque == 0 || !Covers(items[0].Area, whole))) _device.Clear(XnaColor.Black);
+        if (opaque > first)
+        {
+            _device.ScissorRectangle = _clip;
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _clipping);
+            _begun = true;
+            for (int i = first; i < opaque; i++) DrawItem(items[i], whole);
+            _batch.End();
+        }
+        _begun = false;
+        for (int i = opaque; i < items.Length; i++) DrawItem(items[i], whole);
+        if (_begun) _batch.End();
     }
 
-    private void Begin()
+    private void DrawItem(in DrawItem item, XnaRectangle whole)
     {
+        switch (item.Kind)
+        {
+            case DrawKind.Fill:
+                EnsureBegun();
+                DrawFill(item);
+                break;
+            case DrawKind.Image:
+                EnsureBegun();
+                DrawImage(item);
+                break;
+            case DrawKind.Text:
+                EnsureBegun();
+                _text.Draw(_batch, item, Premultiplied(item.Color));
+                break;
+            case DrawKind.PushClip:
+                _clips.Push(_clip);
+                SetClip(XnaRectangle.Intersect(_clip, Snap(item.Area)));
+                break;
+            case DrawKind.PopClip:
+                SetClip(_clips.Count > 0 ? _clips.Pop() : whole);
+                break;
+            default:
+                throw new InvalidOperationException($"no rasteriser for {item.Kind}");
+        }
+    }
+
+    /// <summary>Hides what lies under it: a plain square fill or an unsliced picture without transparency, at full alpha.</summary>
+    private bool IsOpaque(in DrawItem item) => item.Color.A >= 1f && item.Kind switch
+    {
+        DrawKind.Fill => item.CornerRadius <= 0,
+        DrawKind.Image => item.Slice == null && _textures.Get(item.Sprite!) is { } t && _textures.IsOpaque(t),
+        _ => false,
+    };
+
+    private static bool Covers(PixelRect area, XnaRectangle whole) =>
+        area.Left <= whole.Left && area.Top <= whole.Top && area.Right >= whole.Right && area.Bottom >= whole.Bottom;
+
+    /// <summary>A batch is open: sprites go into it. One is opened at the first sprite after a clip change, so a clip that draws nothing costs nothing.</summary>
+    private bool _begun;
+
+    private void EnsureBegun()
+    {
+        if (_begun) return;
+        _begun = true;
         _device.ScissorRectangle = _clip;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipping);
     }
@@ -63,9 +125,9 @@ internal sealed class SceneRenderer : IDisposable
     private void SetClip(XnaRectangle clip)
     {
         if (clip == _clip) return;
-        _batch.End();
+        if (_begun) _batch.End();
+        _begun = false;
         _clip = clip;
-        Begin();
     }
 
     private static XnaRectangle Snap(PixelRect r)
@@ -74,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
         return new XnaRectangle(x0, y0, Math.Max(0, (int)MathF.Round(r.Right) - x0), Math.Max(0, (int)MathF.Round(r.Bottom) - y0));
     }
 
-    private void DrawFill(FillRectCommand f)
+    private void DrawFill(in DrawItem f)
     {
         var tint = Premultiplied(f.Color);
         var a = f.Area;
@@ -82,10 +144,10 @@ internal sealed class SceneRenderer : IDisposable
         else FillRounded(a.Left, a.Top, a.Width, a.Height, f.CornerRadius, tint);
     }
 
-    private void DrawImage(ImageCommand i)
+    private void DrawImage(in DrawItem i)
     {
-        if (_textures.Get(i.Sprite) is not { } texture) return;
-        var tint = Premultiplied(i.Tint);
+        if (_textures.Get(i.Sprite!) is not { } texture) return;
+        var tint = Premultiplied(i.Color);
         var a = i.Area;
         if (i.Slice is not { } b)
         {
@@ -95,10 +157,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         // nine pieces: the corners at their size (shrunk together when the area is smaller), the rest stretched
         float fit = Math.Min(1f, Math.Min(a.Width / Math.Max(1f, b.Left + b.Right), a.Height / Math.Max(1f, b.Top + b.Bottom)));
-        float[] srcX = { 0, b.Left, texture.Width - b.Right, texture.Width };
-        float[] srcY = { 0, b.Top, texture.Height - b.Bottom, texture.Height };
-        float[] dstX = { a.Left, a.Left + b.Left * fit, a.Right - b.Right * fit, a.Right };
-        float[] dstY = { a.Top, a.Top + b.Top * fit, a.Bottom - b.Bottom * fit, a.Bottom };
+        Span<float> srcX = stackalloc float[] { 0, b.Left, texture.Width - b.Right, texture.Width };
+        Span<float> srcY = stackalloc float[] { 0, b.Top, texture.Height - b.Bottom, texture.Height };
+        Span<float> dstX = stackalloc float[] { a.Left, a.Left + b.Left * fit, a.Right - b.Right * fit, a.Right };
+        Span<float> dstY = stackalloc float[] { a.Top, a.Top + b.Top * fit, a.Bottom - b.Bottom * fit, a.Bottom };
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {
@@ -124,12 +186,16 @@ internal sealed class SceneRenderer : IDisposable
         Fill(left + width - r, top + r, r, height - 2 * r, tint);
         const int q = ShapeTextures.DiscRadius;
         var scale = new XnaVector2(r / q, r / q);
-        void Corner(float x, float y, int sx, int sy) =>
-            _batch.Draw(_shapes.Disc, new XnaVector2(x, y), new XnaRectangle(sx, sy, q, q), tint, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
-        Corner(left, top, 0, 0);
-        Corner(left + width - r, top, q, 0);
-        Corner(left, top + height - r, 0, q);
-        Corner(left + width - r, top + height - r, q, q);
+        Corner(left, top, 0, 0, scale, tint);
+        Corner(left + width - r, top, q, 0, scale, tint);
+        Corner(left, top + height - r, 0, q, scale, tint);
+        Corner(left + width - r, top + height - r, q, q, scale, tint);
+    }
+
+    private void Corner(float x, float y, int sx, int sy, XnaVector2 scale, XnaColor tint)
+    {
+        const int q = ShapeTextures.DiscRadius;
+        _batch.Draw(_shapes.Disc, new XnaVector2(x, y), new XnaRectangle(sx, sy, q, q), tint, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     private static XnaColor Premultiplied(Color c)
@@ -137,6 +203,9 @@ internal sealed class SceneRenderer : IDisposable
         float a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
+
+    /// <summary>The glyphs rasterised ahead for the first frame are in the atlas now.</summary>
+    public void ForgetPreparedGlyphs() => _text.ForgetPrepared();
 
     public void Dispose()
     {

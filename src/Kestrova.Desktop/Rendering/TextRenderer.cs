@@ -13,15 +13,31 @@ namespace Kestrova.Desktop;
 internal sealed class TextRenderer : IDisposable
 {
     private readonly FontSystem _fonts;
+    private readonly WarmFontLoader _loader = new();
 
     public TextRenderer(FontSet fonts)
     {
-        _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontLoader = _loader });
         _fonts.DefaultCharacter = FontSet.MissingCharacter;
         foreach (var face in fonts.Faces) _fonts.AddFont(face.Data);
     }
 
-    public void Draw(SpriteBatch batch, TextCommand run, XnaColor color)
+    /// <summary>Rasterises ahead, on the calling thread, the glyphs of these texts at their sizes.</summary>
+    public void Prepare(IEnumerable<(string Text, float FontSize)> runs)
+    {
+        foreach (var (text, size) in runs)
+            foreach (var rune in text.EnumerateRunes())
+                foreach (var source in _loader.Sources)
+                    if (source.Prepare(rune.Value, size)) break;
+    }
+
+    /// <summary>The glyphs made ahead are in the atlas once the first frame is drawn.</summary>
+    public void ForgetPrepared()
+    {
+        foreach (var source in _loader.Sources) source.Forget();
+    }
+
+    public void Draw(SpriteBatch batch, in DrawItem run, XnaColor color)
     {
         var font = _fonts.GetFont(run.FontSize);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);

@@ -17,12 +17,17 @@ public static class Layout
 {
     public static void Rebuild(SceneObject subtree)
     {
-        foreach (var o in subtree.SelfAndDescendants())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is ILayoutController l) l.ApplyLayout();
-        }
+        if (subtree.ActiveInHierarchy) Visit(subtree);
+    }
+
+    private static void Visit(SceneObject o)
+    {
+        if (!o.ActiveSelf) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController l) l.ApplyLayout();
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i]);
     }
 
     /// <summary>The immediate rebuild of one rect and everything under it.</summary>
@@ -30,7 +35,10 @@ public static class Layout
     {
         Rebuild(rect.Owner);
         for (var o = rect.Owner.Parent; o != null; o = o.Parent)
-            foreach (var c in o.Components.ToArray())
-                if (c is IDescendantLayoutListener l) l.OnDescendantLayout();
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IDescendantLayoutListener l) l.OnDescendantLayout();
+        }
     }
 }

@@ -12,33 +12,74 @@ public sealed class RectTransform
 
     public SceneObject Owner { get; }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private static long _epoch;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Rect? _rootRect;
+    private Rect _world;
+    private long _worldEpoch = -1;
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>Set by the root's host: the canvas rect the root object fills.</summary>
-    internal Rect? RootRect { get; set; }
+    internal Rect? RootRect
+    {
+        get => _rootRect;
+        set
+        {
+            if (_rootRect == value) return;
+            _rootRect = value;
+            Moved();
+        }
+    }
 
     public RectTransform? Parent => Owner.Parent?.Rect;
 
-    /// <summary>The rect in canvas space.</summary>
+    /// <summary>
+    /// The rect in canvas space. It is kept until any rect changes anywhere (a placement, a parent), so reading
+    /// it again within a frame costs nothing and a tree walk parents-first costs one solve per object.
+    /// </summary>
     public Rect WorldRect
     {
         get
         {
-            if (RootRect is { } r) return r;
-            Rect p = Parent?.WorldRect ?? new Rect(0, 0, 0, 0);
-            var (x, w) = AxisLayout.Solve(p.X, p.Width, AnchorMin.X, AnchorMax.X, Pivot.X, AnchoredPosition.X, SizeDelta.X);
-            var (y, h) = AxisLayout.Solve(p.Y, p.Height, AnchorMin.Y, AnchorMax.Y, Pivot.Y, AnchoredPosition.Y, SizeDelta.Y);
-            return new Rect(x, y, w, h);
+            long epoch = Volatile.Read(ref _epoch);
+            if (_worldEpoch == epoch) return _world;
+            _world = Solve();
+            _worldEpoch = epoch;
+            return _world;
         }
     }
+
+    private Rect Solve()
+    {
+        if (_rootRect is { } r) return r;
+        Rect p = Parent?.WorldRect ?? new Rect(0, 0, 0, 0);
+        var (x, w) = AxisLayout.Solve(p.X, p.Width, _anchorMin.X, _anchorMax.X, _pivot.X, _anchoredPosition.X, _sizeDelta.X);
+        var (y, h) = AxisLayout.Solve(p.Y, p.Height, _anchorMin.Y, _anchorMax.Y, _pivot.Y, _anchoredPosition.Y, _sizeDelta.Y);
+        return new Rect(x, y, w, h);
+    }
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        Moved();
+    }
+
+    /// <summary>Some rect changed (a placement, a parent): every kept world rect is out of date.</summary>
+    internal static void Moved() => Interlocked.Increment(ref _epoch);
 
     public float Width => WorldRect.Width;
 

@@ -83,6 +83,7 @@ public sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _startedSinceFrame = new();
+    private readonly List<Routine> _stepping = new();
 
     public int Count => _routines.Count + _startedSinceFrame.Count;
 
@@ -96,13 +97,22 @@ public sealed class RoutineRunner
 
     internal void StepAll()
     {
-        foreach (var r in _routines.ToArray())
+        if (_routines.Count == 0) return;
+        _stepping.AddRange(_routines);
+        try
         {
-            if (!r.IsRunning) continue;
-            if (r.PauseWhileInactive && !r.Owner.SceneObject.ActiveInHierarchy) continue;
-            r.Step();
+            foreach (var r in _stepping)
+            {
+                if (!r.IsRunning) continue;
+                if (r.PauseWhileInactive && !r.Owner.SceneObject.ActiveInHierarchy) continue;
+                r.Step();
+            }
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        finally
+        {
+            _stepping.Clear();
+        }
+        _routines.RemoveAll(static r => !r.IsRunning);
     }
 
     /// <summary>Stops the routines of the components of a destroyed subtree.</summary>

@@ -9,6 +9,11 @@ namespace Kestrova.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _frameComponents = new();
+    private readonly DrawListBuilder _builder = new();
+    private DrawBuffer _drawing = new();
+    private DrawBuffer _spare = new();
+    private DrawList? _drawList;
     private bool _started;
     private bool _quit;
     private bool _inFrame;
@@ -55,7 +60,7 @@ public sealed class Scene
         SafeArea = safeArea ?? new Rect(0, 0, width, height);
         ApplyCanvasScale();
         // a window drawn before its next frame shows the new size already
-        if (_started && !_inFrame) DrawList = DrawListBuilder.Build(this);
+        if (_started && !_inFrame) BuildDrawing();
     }
 
     /// <summary>Recomputes the canvas from the root's scaler, if it has one.</summary>
@@ -108,14 +113,25 @@ public sealed class Scene
             Routines.AdmitStarted();
             Input.DispatchQueued();
             FlushDestroyed();
-            foreach (var c in ActiveComponents().Where(c => !c.Started).ToArray())
+            var components = _frameComponents;
+            try
             {
-                if (!c.SceneObject.ActiveInHierarchy) continue;
-                c.Started = true;
-                c.Start();
+                CollectActive(Root, components, unstartedOnly: true);
+                foreach (var c in components)
+                {
+                    if (!c.SceneObject.ActiveInHierarchy) continue;
+                    c.Started = true;
+                    c.Start();
+                }
+                components.Clear();
+                CollectActive(Root, components, unstartedOnly: false);
+                foreach (var c in components)
+                    if (c.Started && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed) c.Update();
             }
-            foreach (var c in ActiveComponents().ToArray())
-                if (c.Started && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed) c.Update();
+            finally
+            {
+                components.Clear();
+            }
             FlushDestroyed();
             Routines.StepAll();
             FlushDestroyed();
@@ -128,12 +144,27 @@ public sealed class Scene
         {
             _inFrame = false;
         }
-        DrawList = DrawListBuilder.Build(this);
+        BuildDrawing();
     }
 
-    /// <summary>What the last frame drew, in order.</summary>
-    public DrawList DrawList { get; private set; } = DrawList.Empty;
+    /// <summary>What the last frame drew, in order, as command objects (made when first asked for).</summary>
+    public DrawList DrawList => _drawList ??= _drawing.Count == 0 && DrawVersion == 0 ? DrawList.Empty : _drawing.ToDrawList();
 
+    /// <summary>What the last frame drew, as values: the hosts rasterise this.</summary>
+    public DrawBuffer Drawing => _drawing;
+
+    /// <summary>Counts the frames whose drawing differed from the one before; a host presents only when it moved.</summary>
+    public long DrawVersion { get; private set; }
+
+    /// <summary>The frame's drawing into the spare buffer; kept only when it differs from the last, so a still scene stays on one version.</summary>
+    private void BuildDrawing()
+    {
+        _builder.Fill(this, _spare);
+        if (DrawVersion > 0 && _spare.SameAs(_drawing)) return;
+        (_drawing, _spare) = (_spare, _drawing);
+        _drawList = null;
+        DrawVersion++;
+    }
     /// <summary>A frame is running: destroying is buffered to the end of its phase.</summary>
     internal bool InFrame => _inFrame;
 
@@ -157,13 +188,15 @@ public sealed class Scene
         Input.Forget(gone);
     }
 
-    private IEnumerable<Component> ActiveComponents()
+    /// <summary>The components of the shown objects, parents before children, into a list kept from frame to frame.</summary>
+    private static void CollectActive(SceneObject o, List<Component> into, bool unstartedOnly)
     {
-        foreach (var o in Root.SelfAndDescendants())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components) yield return c;
-        }
+        if (!o.ActiveSelf) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!unstartedOnly || !components[i].Started) into.Add(components[i]);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i], into, unstartedOnly);
     }
 
     /// <summary>The window lost (true) or regained (false) the focus.</summary>

@@ -60,12 +60,16 @@ public sealed class SceneObject
     private void NotifyActiveChanged(bool now)
     {
         // only components that have woken heard their first OnEnable, so only they hear of changes
-        foreach (var c in _components.ToArray())
+        // components are only ever added, and one added by a handler hears of its showing itself
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
         {
+            var c = _components[i];
             if (!c.Awoken) continue;
             if (now) c.OnEnable();
             else c.OnDisable();
         }
+        if (_children.Count == 0) return;
         foreach (var child in _children.ToArray())
             if (child._activeSelf) child.NotifyActiveChanged(now);
     }
@@ -80,6 +84,7 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        RectTransform.Moved();
         bool now = ActiveInHierarchy;
         if (was != now) NotifyActiveChanged(now);
         Scene?.Awaken(this);
@@ -117,6 +122,7 @@ public sealed class SceneObject
         }
         Parent._children.Remove(this);
         Parent = null;
+        RectTransform.Moved();
         scene?.Forget(gone.ToHashSet());
     }
 
@@ -161,7 +167,13 @@ public sealed class SceneObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class => _components.OfType<T>().FirstOrDefault();
+    public T? GetComponent<T>() where T : class
+    {
+        var list = _components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T found) return found;
+        return null;
+    }
 
     public T RequireComponent<T>() where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"scene object '{Name}' has no {typeof(T).Name}");

@@ -50,6 +50,7 @@ public sealed class Scheduler
     private const double Tolerance = 1e-6;
 
     private readonly List<DelayHandle> _pending = new();
+    private readonly List<DelayHandle> _due = new();
     private readonly Func<int> _currentFrame;
     private long _made;
 
@@ -98,7 +99,8 @@ public sealed class Scheduler
 
     internal void Advance(double dt, int frame)
     {
-        var due = new List<DelayHandle>();
+        var due = _due;
+        due.Clear();
         foreach (var h in _pending)
         {
             if (!h.IsPending || h.MadeInFrame == frame) continue;
@@ -106,7 +108,16 @@ public sealed class Scheduler
             h.Remaining -= dt;
             if (h.Remaining <= Tolerance) due.Add(h);
         }
-        foreach (var h in due.OrderBy(h => h.Remaining).ThenBy(h => h.Order))
+        if (due.Count == 0)
+        {
+            _pending.RemoveAll(static h => !h.IsPending);
+            return;
+        }
+        // the order made breaks ties, so the sort is total
+        due.Sort(static (a, b) => a.Remaining != b.Remaining ? a.Remaining.CompareTo(b.Remaining) : a.Order.CompareTo(b.Order));
+        var run = due.ToArray();
+        due.Clear();
+        foreach (var h in run)
         {
             if (!h.IsPending) continue;
             h.HasRun = true;

@@ -44,15 +44,17 @@ public sealed class InputSystem
         get
         {
             SceneObject? top = null;
-            void Walk(SceneObject o)
-            {
-                if (!o.ActiveSelf) return;
-                if (o.GetComponent<Modal>() != null) top = o;
-                foreach (var child in o.Children) Walk(child);
-            }
-            Walk(_scene.Root);
+            FindTopModal(_scene.Root, ref top);
             return top;
         }
+    }
+
+    private static void FindTopModal(SceneObject o, ref SceneObject? top)
+    {
+        if (!o.ActiveSelf) return;
+        if (o.GetComponent<Modal>() != null) top = o;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) FindTopModal(children[i], ref top);
     }
 
     internal void DispatchQueued()
@@ -269,7 +271,11 @@ public sealed class InputSystem
     /// The front-most object whose graphic blocks the pointer at the point, honouring clipping masks and
     /// the open modal layer; objects whose graphic passes the pointer through are not it.
     /// </summary>
-    public SceneObject? HitTest(Vector2 pos) => Hits(pos).Hit;
+    public SceneObject? HitTest(Vector2 pos)
+    {
+        var modal = TopModal;
+        return Collect(_scene.Root, pos, modal, modal == null, null);
+    }
 
     /// <summary>The blocking hit, and the objects passing the pointer through that lie in front of it, front first.</summary>
     private (SceneObject? Hit, List<SceneObject> Through) Hits(Vector2 pos)
@@ -280,7 +286,7 @@ public sealed class InputSystem
         return (hit, through);
     }
 
-    private static SceneObject? Collect(SceneObject o, Vector2 pos, SceneObject? modal, bool inModal, List<SceneObject> through)
+    private static SceneObject? Collect(SceneObject o, Vector2 pos, SceneObject? modal, bool inModal, List<SceneObject>? through)
     {
         if (!o.ActiveSelf) return null;
         if (!inModal)
@@ -295,7 +301,7 @@ public sealed class InputSystem
             if (Collect(o.Children[i], pos, modal, inModal, through) is { } hit) return hit;
         if (!inModal || o.GetComponent<Graphic>() is not { } g || !rect.Contains(pos)) return null;
         if (g.Hit == HitFilter.Blocks) return o;
-        if (g.Hit == HitFilter.PassesThrough) through.Add(o);
+        if (g.Hit == HitFilter.PassesThrough) through?.Add(o);
         return null;
     }
 

@@ -53,13 +53,15 @@ public interface IHttpService
     HttpRequest Get(string url, int timeoutSeconds);
 }
 
-/// <summary>GET requests through HttpClient.</summary>
+/// <summary>GET requests through HttpClient, which is made at the first request rather than at start.</summary>
 public sealed class HttpClientService : IHttpService, IDisposable
 {
-    private readonly HttpClient _client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
+    private readonly Lazy<HttpClient> _lazyClient = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-    };
+    });
+
+    private HttpClient Client => _lazyClient.Value;
 
     public HttpRequest Get(string url, int timeoutSeconds)
     {
@@ -74,7 +76,7 @@ public sealed class HttpClientService : IHttpService, IDisposable
         try
         {
             using var message = new HttpRequestMessage(HttpMethod.Get, request.Url);
-            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             // as received: the parsed view would reformat values such as dates
             foreach (var h in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
@@ -91,5 +93,8 @@ public sealed class HttpClientService : IHttpService, IDisposable
         }
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        if (_lazyClient.IsValueCreated) _lazyClient.Value.Dispose();
+    }
 }

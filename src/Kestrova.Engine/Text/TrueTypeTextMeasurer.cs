@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Text;
 using StbTrueTypeSharp;
 using static StbTrueTypeSharp.StbTrueType;
 
@@ -8,103 +11,150 @@ namespace Kestrova.Engine;
 /// a font size is the pixel height from the highest ascender to the lowest descender; each advance is
 /// rounded to a whole unit, kerning between two glyphs of one face is truncated, a line is the rounded
 /// ascent, descent and line gap of the first face. So both hosts break lines alike and drawn text is as wide as measured.
+/// Each character's face, glyph and advance are kept after the first look-up, so measuring one is a single
+/// array read; the faces are read from the font set's own bytes, not a copy. Safe to call from several threads.
 /// </summary>
 public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
 {
+    private const int PageBits = 8;
+    private const int PageSize = 1 << PageBits;
+    private const long Known = 1L << 62;
+
     private readonly stbtt_fontinfo[] _faces;
-    private readonly Dictionary<int, (int Face, int Glyph)> _glyphs = new();
-    private readonly Dictionary<(int Face, int Glyph), int> _advances = new();
-    private readonly Dictionary<(int Face, int Left, int Right), int> _kerning = new();
-    private readonly object _gate = new();
+    private readonly GCHandle[] _pins;
+    private readonly int[] _unitsHigh;
+    private readonly bool[] _kerns;
+    private readonly int _lineUnits;
+    private readonly long[]?[] _pages = new long[]?[(0x10FFFF >> PageBits) + 1];
+    private readonly ConcurrentDictionary<long, int> _kerning = new();
 
     public TrueTypeTextMeasurer(FontSet fonts)
     {
-        _faces = new stbtt_fontinfo[fonts.Faces.Count];
-        for (int i = 0; i < _faces.Length; i++)
+        int n = fonts.Faces.Count;
+        _faces = new stbtt_fontinfo[n];
+        _pins = new GCHandle[n];
+        _unitsHigh = new int[n];
+        _kerns = new bool[n];
+        try
         {
-            var face = fonts.Faces[i];
-            _faces[i] = CreateFont(face.Data, 0) ?? throw new InvalidDataException($"font {face} cannot be read");
+            for (int i = 0; i < n; i++)
+            {
+                var face = fonts.Faces[i];
+                _pins[i] = GCHandle.Alloc(face.Data, GCHandleType.Pinned);
+                var info = new stbtt_fontinfo();
+                if (stbtt_InitFont(info, (byte*)_pins[i].AddrOfPinnedObject(), 0) == 0)
+                    throw new InvalidDataException($"font {face} cannot be read");
+                _faces[i] = info;
+                int a, d, g;
+                stbtt_GetFontVMetrics(info, &a, &d, &g);
+                // the divisor of stbtt_ScaleForPixelHeight
+                _unitsHigh[i] = a - d;
+                _kerns[i] = info.kern != 0 || info.gpos != 0;
+            }
+        }
+        catch
+        {
+            Dispose();
+            throw;
         }
         int asc, desc, gap;
         stbtt_GetFontVMetrics(_faces[0], &asc, &desc, &gap);
         _lineUnits = asc - desc + gap;
     }
 
-    private readonly int _lineUnits;
-
     /// <summary>Whether some face has a glyph for the character.</summary>
-    public bool HasGlyph(int codepoint)
+    public bool HasGlyph(int codepoint) => Face(Lookup(codepoint)) >= 0;
+
+    public float MeasureWidth(string text, float fontSize) => text == null ? 0 : MeasureWidth(text.AsSpan(), fontSize);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
-        lock (_gate) return Lookup(codepoint, fallback: false).Glyph != 0;
+        if (text.IsEmpty || fontSize <= 0) return 0;
+        int width = 0;
+        int previousFace = -1, previousGlyph = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            long g = Drawn(rune.Value);
+            int face = Face(g);
+            if (face < 0) continue;
+            int glyph = Glyph(g);
+            float scale = fontSize / _unitsHigh[face];
+            if (previousFace == face && _kerns[face]) width += (int)(Kerning(face, previousGlyph, glyph) * scale);
+            width += (int)(Advance(g) * scale + 0.5f);
+            previousFace = face;
+            previousGlyph = glyph;
+        }
+        return width;
     }
 
-    public float MeasureWidth(string text, float fontSize)
+    public float Kerning(Rune left, Rune right, float fontSize)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0) return 0;
-        lock (_gate)
-        {
-            int width = 0;
-            (int Face, int Glyph) previous = (-1, 0);
-            foreach (var rune in text.EnumerateRunes())
-            {
-                var g = Lookup(rune.Value, fallback: true);
-                if (g.Glyph == 0 && g.Face < 0) continue;
-                float scale = stbtt_ScaleForPixelHeight(_faces[g.Face], fontSize);
-                if (previous.Face == g.Face) width += (int)(Kerning(g.Face, previous.Glyph, g.Glyph) * scale);
-                width += (int)(Advance(g.Face, g.Glyph) * scale + 0.5f);
-                previous = g;
-            }
-            return width;
-        }
+        if (fontSize <= 0) return 0;
+        long l = Drawn(left.Value), r = Drawn(right.Value);
+        int face = Face(r);
+        if (face < 0 || Face(l) != face || !_kerns[face]) return 0;
+        return (int)(Kerning(face, Glyph(l), Glyph(r)) * (fontSize / _unitsHigh[face]));
     }
 
     public float LineHeight(float fontSize)
     {
         if (fontSize <= 0) return 0;
-        return (int)(_lineUnits * stbtt_ScaleForPixelHeight(_faces[0], fontSize) + 0.5f);
+        return (int)(_lineUnits * (fontSize / _unitsHigh[0]) + 0.5f);
     }
 
-    private (int Face, int Glyph) Lookup(int codepoint, bool fallback)
+    private static int Face(long entry) => (int)((entry >> 48) & 0xFF) - 1;
+
+    private static int Glyph(long entry) => (int)((entry >> 32) & 0xFFFF);
+
+    private static int Advance(long entry) => (int)entry;
+
+    /// <summary>The glyph a character is drawn with: its own, else the missing-character glyph.</summary>
+    private long Drawn(int codepoint)
     {
-        if (!_glyphs.TryGetValue(codepoint, out var found))
-        {
-            found = (-1, 0);
-            for (int i = 0; i < _faces.Length; i++)
-            {
-                int glyph = stbtt_FindGlyphIndex(_faces[i], codepoint);
-                if (glyph == 0) continue;
-                found = (i, glyph);
-                break;
-            }
-            _glyphs[codepoint] = found;
-        }
-        if (found.Face < 0 && fallback && codepoint != FontSet.MissingCharacter) return Lookup(FontSet.MissingCharacter, fallback: false);
-        return found;
+        long g = Lookup(codepoint);
+        return Face(g) < 0 && codepoint != FontSet.MissingCharacter ? Lookup(FontSet.MissingCharacter) : g;
     }
 
-    private int Advance(int face, int glyph)
+    /// <summary>The character's face (+1, 0 for none), glyph and advance in font units, packed in one word.</summary>
+    private long Lookup(int codepoint)
     {
-        if (!_advances.TryGetValue((face, glyph), out int advance))
+        if ((uint)codepoint > 0x10FFFF) return Known;
+        var page = Volatile.Read(ref _pages[codepoint >> PageBits]);
+        if (page == null)
         {
-            int lsb;
-            stbtt_GetGlyphHMetrics(_faces[face], glyph, &advance, &lsb);
-            _advances[(face, glyph)] = advance;
+            Interlocked.CompareExchange(ref _pages[codepoint >> PageBits], new long[PageSize], null);
+            page = _pages[codepoint >> PageBits]!;
         }
-        return advance;
+        int slot = codepoint & (PageSize - 1);
+        long entry = Volatile.Read(ref page[slot]);
+        if (entry != 0) return entry;
+        entry = Known;
+        for (int i = 0; i < _faces.Length; i++)
+        {
+            int glyph = stbtt_FindGlyphIndex(_faces[i], codepoint);
+            if (glyph == 0) continue;
+            int advance, lsb;
+            stbtt_GetGlyphHMetrics(_faces[i], glyph, &advance, &lsb);
+            entry = Known | ((long)(i + 1) << 48) | ((long)(glyph & 0xFFFF) << 32) | (uint)advance;
+            break;
+        }
+        Volatile.Write(ref page[slot], entry);
+        return entry;
     }
 
     private int Kerning(int face, int left, int right)
     {
-        if (!_kerning.TryGetValue((face, left, right), out int kern))
-        {
-            kern = stbtt_GetGlyphKernAdvance(_faces[face], left, right);
-            _kerning[(face, left, right)] = kern;
-        }
+        long key = ((long)face << 40) | ((long)(left & 0xFFFFF) << 20) | (long)(right & 0xFFFFF);
+        if (_kerning.TryGetValue(key, out int kern)) return kern;
+        kern = stbtt_GetGlyphKernAdvance(_faces[face], left, right);
+        _kerning.TryAdd(key, kern);
         return kern;
     }
 
     public void Dispose()
     {
-        foreach (var f in _faces) f.Dispose();
+        foreach (var f in _faces) f?.Dispose();
+        for (int i = 0; i < _pins.Length; i++)
+            if (_pins[i].IsAllocated) _pins[i].Free();
     }
 }

@@ -30,112 +30,195 @@ public static class TextLayout
     public static List<string> Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer)
     {
         var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (float.IsInfinity(maxWidth) || maxWidth <= 0)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            WrapParagraph(paragraph, maxWidth, fontSize, measurer, lines);
-        }
+        Wrap(text, maxWidth, fontSize, measurer, lines, null);
         return lines;
     }
 
-    private static void WrapParagraph(string paragraph, float maxWidth, float fontSize, ITextMeasurer m, List<string> lines)
+    /// <summary>
+    /// Like <see cref="Wrap(string, float, float, ITextMeasurer)"/>, into the given lists, with each line's width
+    /// when asked. Each character is measured a bounded number of times, so the work grows with the text's length.
+    /// </summary>
+    public static void Wrap(string text, float maxWidth, float fontSize, ITextMeasurer measurer, List<string> lines, List<float>? widths)
     {
-        var line = new StringBuilder();
-        foreach (var unit in BreakUnits(paragraph))
+        string t = text.Contains('\r') ? text.Replace("\r\n", "\n") : text;
+        var w = new Wrapper(t, maxWidth, fontSize, measurer, lines, widths);
+        int start = 0;
+        while (true)
         {
-            string rest = unit;
-            if (line.Length > 0)
+            int nl = t.IndexOf('\n', start);
+            int end = nl < 0 ? t.Length : nl;
+            if (float.IsInfinity(maxWidth) || maxWidth <= 0) w.Add(start, end);
+            else w.Paragraph(start, end);
+            if (nl < 0) break;
+            start = nl + 1;
+        }
+    }
+
+    /// <summary>One wrapping run over a text; lines and units are ranges of it until a line is added.</summary>
+    private readonly struct Wrapper
+    {
+        private readonly string _s;
+        private readonly float _max;
+        private readonly float _size;
+        private readonly ITextMeasurer _m;
+        private readonly List<string> _lines;
+        private readonly List<float>? _widths;
+
+        public Wrapper(string s, float max, float size, ITextMeasurer m, List<string> lines, List<float>? widths)
+        {
+            _s = s;
+            _max = max;
+            _size = size;
+            _m = m;
+            _lines = lines;
+            _widths = widths;
+        }
+
+        public float Width(int start, int end) => end > start ? _m.MeasureWidth(_s.AsSpan(start, end - start), _size) : 0f;
+
+        /// <summary>What joining the run ending at <paramref name="at"/> to the one starting there adds (kerning).</summary>
+        private float Join(int at)
+        {
+            Rune.DecodeLastFromUtf16(_s.AsSpan(0, at), out var left, out _);
+            Rune.DecodeFromUtf16(_s.AsSpan(at), out var right, out _);
+            return _m.Kerning(left, right, _size);
+        }
+
+        public void Add(int start, int end)
+        {
+            // a text that is one line is that line: nothing to copy
+            _lines.Add(start == 0 && end == _s.Length ? _s : _s.Substring(start, end - start));
+            _widths?.Add(Width(start, end));
+        }
+
+        private int TrimEnd(int start, int end)
+        {
+            while (end > start && char.IsWhiteSpace(_s[end - 1])) end--;
+            return end;
+        }
+
+        private int TrimStart(int start, int end)
+        {
+            while (start < end && char.IsWhiteSpace(_s[start])) start++;
+            return start;
+        }
+
+        public void Paragraph(int p0, int p1)
+        {
+            var units = BreakUnits(_s, p0, p1);
+            // the line so far: its range, its width, and its width without trailing blanks
+            int ls = p0, le = p0;
+            float full = 0, trimmed = 0;
+            foreach (var (us, ue) in units)
             {
-                if (m.MeasureWidth((line + unit).TrimEnd(), fontSize) <= maxWidth)
+                int ut = TrimEnd(us, ue);
+                float unitTrim = Width(us, ut);
+                int rest = us;
+                if (le > ls)
                 {
-                    line.Append(unit);
-                    continue;
+                    float join = Join(us);
+                    float with = ut > us ? full + join + unitTrim : trimmed;
+                    if (with <= _max)
+                    {
+                        trimmed = with;
+                        full = full + join + UnitFull(us, ut, ue, unitTrim);
+                        le = ue;
+                        continue;
+                    }
+                    Add(ls, TrimEnd(ls, le));
+                    rest = TrimStart(us, ue);
                 }
-                lines.Add(line.ToString().TrimEnd());
-                line.Clear();
-                rest = unit.TrimStart();
+                // a word wider than the line is cut between its characters
+                while (rest < ue && Width(rest, Math.Max(rest, ut)) > _max)
+                {
+                    int cut = FitPrefix(rest, ue);
+                    if (cut >= ue) break;
+                    Add(rest, cut);
+                    rest = cut;
+                }
+                ls = rest;
+                le = ue;
+                int rt = Math.Max(rest, ut);
+                trimmed = Width(rest, rt);
+                full = UnitFull(rest, rt, ue, trimmed);
             }
-            // a word wider than the line is cut between its characters
-            while (rest.Length > 0 && m.MeasureWidth(rest.TrimEnd(), fontSize) > maxWidth)
+            Add(ls, TrimEnd(ls, le));
+        }
+
+        /// <summary>A unit's width with its trailing blanks, from its width without them.</summary>
+        private float UnitFull(int start, int trimEnd, int end, float trimmedWidth)
+        {
+            if (trimEnd >= end) return trimmedWidth;
+            float blanks = Width(trimEnd, end);
+            return trimEnd > start ? trimmedWidth + Join(trimEnd) + blanks : blanks;
+        }
+
+        /// <summary>
+        /// The end of the longest prefix that fits and may end a line (the next character may start one); when none
+        /// fits, of the shortest that may, so a piece of marks overflows rather than break against the rules.
+        /// </summary>
+        private int FitPrefix(int start, int end)
+        {
+            int fit = -1, firstAllowed = -1;
+            float w = 0;
+            int at = start;
+            while (at < end)
             {
-                int cut = FitPrefix(rest, maxWidth, fontSize, m);
-                if (cut >= rest.Length) break;
-                lines.Add(rest[..cut]);
-                rest = rest[cut..];
+                int next = at + StringInfo.GetNextTextElementLength(_s.AsSpan(at, end - at));
+                w += (at > start ? Join(at) : 0f) + Width(at, next);
+                at = next;
+                bool allowed = at == end || (!CannotStartLine(_s[at]) && !CannotEndLine(_s[at - 1]));
+                if (!allowed) continue;
+                if (firstAllowed < 0) firstAllowed = at;
+                if (w > _max) break;
+                fit = at;
             }
-            line.Append(rest);
+            return fit > 0 ? fit : firstAllowed;
         }
-        lines.Add(line.ToString().TrimEnd());
     }
 
     /// <summary>
-    /// The longest prefix that fits and may end a line (the next character may start one); when none fits,
-    /// the shortest that may, so a piece of marks overflows rather than break against the rules.
+    /// Pieces that must stay together, as ranges: a CJK character, or a word with its trailing blanks; closing
+    /// marks join the piece before them and opening brackets the piece after them.
     /// </summary>
-    private static int FitPrefix(string s, float maxWidth, float fontSize, ITextMeasurer m)
-    {
-        var e = StringInfo.GetTextElementEnumerator(s);
-        int fit = 0, firstAllowed = 0;
-        while (e.MoveNext())
-        {
-            int end = e.ElementIndex + e.GetTextElement().Length;
-            bool allowed = end == s.Length || (!CannotStartLine(s[end]) && !CannotEndLine(s[end - 1]));
-            if (!allowed) continue;
-            if (firstAllowed == 0) firstAllowed = end;
-            if (m.MeasureWidth(s[..end], fontSize) > maxWidth) break;
-            fit = end;
-        }
-        return fit > 0 ? fit : firstAllowed;
-    }
+    [ThreadStatic]
+    private static List<(int Start, int End)>? _units;
 
-    /// <summary>
-    /// Pieces that must stay together: a CJK character, or a word with its trailing blanks; closing marks
-    /// join the piece before them and opening brackets the piece after them.
-    /// </summary>
-    private static List<string> BreakUnits(string s)
+    private static List<(int Start, int End)> BreakUnits(string s, int p0, int p1)
     {
-        var units = new List<string>();
+        // one list per thread, used again by every paragraph
+        var units = _units ??= new List<(int Start, int End)>();
+        units.Clear();
         bool joinNext = false;
-        foreach (var unit in RawUnits(s))
+        int at = p0;
+        while (at < p1)
         {
-            if (units.Count > 0 && (joinNext || CannotStartLine(unit[0]))) units[^1] += unit;
-            else units.Add(unit);
-            string trimmed = unit.TrimEnd();
-            joinNext = trimmed.Length == unit.Length && trimmed.Length > 0 && CannotEndLine(trimmed[^1]);
+            var (start, end) = NextRawUnit(s, at, p1);
+            at = end;
+            if (units.Count > 0 && (joinNext || CannotStartLine(s[start]))) units[^1] = (units[^1].Start, end);
+            else units.Add((start, end));
+            int trimmed = end;
+            while (trimmed > start && char.IsWhiteSpace(s[trimmed - 1])) trimmed--;
+            joinNext = trimmed == end && trimmed > start && CannotEndLine(s[trimmed - 1]);
         }
         return units;
     }
 
-    private static IEnumerable<string> RawUnits(string s)
+    /// <summary>The raw unit starting at an index: one CJK character, or a word and the blanks after it.</summary>
+    private static (int Start, int End) NextRawUnit(string s, int start, int end)
     {
-        var e = StringInfo.GetTextElementEnumerator(s);
-        var word = new StringBuilder();
+        int at = start;
         bool trailingSpace = false;
-        while (e.MoveNext())
+        while (at < end)
         {
-            string el = e.GetTextElement();
-            Rune r = Rune.GetRuneAt(el, 0);
-            if (IsCjk(r))
-            {
-                if (word.Length > 0) yield return word.ToString();
-                word.Clear();
-                trailingSpace = false;
-                yield return el;
-                continue;
-            }
+            int len = StringInfo.GetNextTextElementLength(s.AsSpan(at, end - at));
+            Rune.DecodeFromUtf16(s.AsSpan(at, len), out var r, out _);
+            if (IsCjk(r)) return at == start ? (start, at + len) : (start, at);
             bool space = Rune.IsWhiteSpace(r);
-            if (!space && trailingSpace)
-            {
-                yield return word.ToString();
-                word.Clear();
-            }
-            word.Append(el);
+            if (!space && trailingSpace) return (start, at);
             trailingSpace = space;
+            at += len;
         }
-        if (word.Length > 0) yield return word.ToString();
+        return (start, at);
     }
 }

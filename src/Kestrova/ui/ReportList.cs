@@ -7,7 +7,8 @@ namespace Kestrova.UI;
 
 /// <summary>
 /// The result log in a scroll view: every line is measured once per refresh with the template
-/// label, and only the lines in the window get a pooled label.
+/// label, and only the lines in the window get a pooled label. A label keeps its line while the line
+/// stays in the window, so scrolling only moves the content and fills the lines that come into view.
 /// </summary>
 public sealed class ReportList : Component
 {
@@ -23,6 +24,7 @@ public sealed class ReportList : Component
     private RectTransform? templateRect;
     private readonly List<float> posyList = new();
     private readonly List<Label> cellList = new();
+    private readonly List<int> rowOfCell = new();
 
     /// <param name="templateLabel">A hidden label under the content; its width, font and wrapping are the lines'.</param>
     public ReportList(Label templateLabel) => this.templateLabel = templateLabel;
@@ -51,6 +53,8 @@ public sealed class ReportList : Component
     public void UpdateReport()
     {
         InintData();
+        // the lines may have changed under the same rows: every label takes its line again
+        for (int k = 0; k < rowOfCell.Count; k++) rowOfCell[k] = -1;
         Scroll.NormalizedPosition = new Vector2(0, 0);
         UpdateScroView(ContentRect.AnchoredPosition.Y);
     }
@@ -58,7 +62,6 @@ public sealed class ReportList : Component
     /// <summary>Lays out the lines in the window for the scroll position y (0 at the top, growing downward).</summary>
     public void UpdateScroView(float y)
     {
-        HideAllCell();
         float h = ViewportRect.Height;
         var lines = Lines();
         int n = lines.Count;
@@ -68,13 +71,22 @@ public sealed class ReportList : Component
             UpdateReport();
             return;
         }
-        int start = posyList.FindIndex(p => p <= -y) - 1;
+        int start = FirstAtOrAbove(-y) - 1;
         if (start == -2) start = 0;
         start = Math.Max(Math.Min(start, n - 1), 0);
-        for (int i = start; i < n; i++)
+        int end = start;
+        while (end < n && posyList[end] >= -y - h) end++;
+        // labels whose line left the window are free
+        for (int k = 0; k < rowOfCell.Count; k++)
+            if (rowOfCell[k] < start || rowOfCell[k] >= end) rowOfCell[k] = -1;
+        for (int i = start; i < end; i++)
         {
-            if (posyList[i] < -y - h) break;
-            var label = GetCell();
+            if (CellOfRow(i) is { } kept)
+            {
+                kept.Rect.AnchoredPosition = new Vector2(10, posyList[i]);
+                continue;
+            }
+            var label = GetCell(i);
             label.Text = lines[i].showtext ?? "";
             HandleText(label, lines[i].style);
             // a hidden label is left out of a layout pass: show it first, then size it
@@ -82,6 +94,23 @@ public sealed class ReportList : Component
             Layout.ForceRebuildImmediate(label.Rect);
             label.Rect.AnchoredPosition = new Vector2(10, posyList[i]);
         }
+        for (int k = 0; k < cellList.Count; k++)
+            if (rowOfCell[k] < 0) cellList[k].SceneObject.SetActive(false);
+    }
+
+    /// <summary>The first line whose top is at or above the height, -1 when none is.</summary>
+    private int FirstAtOrAbove(float top)
+    {
+        for (int i = 0; i < posyList.Count; i++)
+            if (posyList[i] <= top) return i;
+        return -1;
+    }
+
+    private Label? CellOfRow(int row)
+    {
+        for (int k = 0; k < rowOfCell.Count; k++)
+            if (rowOfCell[k] == row) return cellList[k];
+        return null;
     }
 
     private ScrollView Scroll => scroview ?? throw NotInitialised();
@@ -114,16 +143,15 @@ public sealed class ReportList : Component
         return n;
     }
 
-    private void HideAllCell()
+    /// <summary>The first free label, else a new copy of the template under the content; it is given the row.</summary>
+    private Label GetCell(int row)
     {
-        foreach (var label in cellList) label.SceneObject.SetActive(false);
-    }
-
-    /// <summary>The first free label, else a new copy of the template under the content.</summary>
-    private Label GetCell()
-    {
-        foreach (var label in cellList)
-            if (!label.SceneObject.ActiveSelf) return label;
+        for (int k = 0; k < cellList.Count; k++)
+            if (rowOfCell[k] < 0)
+            {
+                rowOfCell[k] = row;
+                return cellList[k];
+            }
         var obj = ContentRect.Owner.AddChild("line" + cellList.Count);
         var t = templateRect!;
         obj.Rect.Place(t.AnchorMin, t.AnchorMax, t.Pivot, t.AnchoredPosition, t.SizeDelta);
@@ -139,6 +167,7 @@ public sealed class ReportList : Component
         if (templateLabel.GetComponent<ContentSizeFitter>() != null) obj.AddComponent(new ContentSizeFitter());
         obj.SetActive(true);
         cellList.Add(copy);
+        rowOfCell.Add(row);
         return copy;
     }
 

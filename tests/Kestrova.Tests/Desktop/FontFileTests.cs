@@ -86,4 +86,28 @@ public class FontFileTests
         BinaryPrimitives.WriteUInt32BigEndian(broken.AsSpan(12), 4096);
         Assert.Throws<InvalidDataException>(() => FontFile.ExtractFace(broken, 0));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AFaceReadFromTheFileIsTheFaceCutFromItsBytes(int index) =>
+        Assert.Equal(FontFile.ExtractFace(SystemFonts.ReadCollection(), index), FontFile.ExtractFace(SystemFonts.MicroHeiCollection, index));
+
+    [Fact]
+    public void ASingleFontFileIsReadWholeAndACutCollectionIsRefused()
+    {
+        string latin = SystemFonts.LatinFile();
+        Assert.Equal(File.ReadAllBytes(latin), FontFile.ExtractFace(latin, 0));
+        string cut = Path.Combine(Path.GetTempPath(), $"kestrova-cut-{Guid.NewGuid():N}.ttc");
+        try
+        {
+            File.WriteAllBytes(cut, SystemFonts.ReadCollection()[..4096]);
+            Assert.Throws<InvalidDataException>(() => FontFile.ExtractFace(cut, 0));
+            Assert.Throws<InvalidDataException>(() => FontFile.ExtractFace(cut, 7));
+        }
+        finally
+        {
+            File.Delete(cut);
+        }
+    }
 }

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Kestrova.Benchmarks;
+using Kestrova.Desktop;
+using Kestrova.Engine;
+
+namespace Kestrova.FrameBench;
+
+/// <summary>Starts the engine's and the bare program's runs one after another and prints them side by side.</summary>
+public static class Runner
+{
+    private const int FirstFrameRuns = 9;
+
+    public static int Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("No DISPLAY: run under a display, such as: xvfb-run -a -s '-screen 0 1280x1280x24' benchmarks/frames");
+            return 2;
+        }
+        string app = Path.Combine(AppContext.BaseDirectory, "Kestrova.FrameBench");
+        string bare = Path.Combine(AppContext.BaseDirectory.Replace("Kestrova.FrameBench", "Kestrova.BareBench"), "Kestrova.BareBench");
+        if (!File.Exists(bare))
+        {
+            Console.Error.WriteLine($"The bare program is not built: {bare} (build benchmarks/Kestrova.Benchmarks.slnx in the same configuration)");
+            return 2;
+        }
+        // the bare program reads plain font files: the app's Chinese face is written out for it once
+        var fonts = FontLocator.ForSystem(new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match)).Locate(null);
+        string face = Path.Combine(Path.GetTempPath(), "kestrova-framebench-face.ttf");
+        File.WriteAllBytes(face, fonts.Primary.Data);
+        string latin = fonts.Faces.Count > 1 ? fonts.Faces[1].SourcePath : face;
+        string picture = Path.Combine(AppContext.BaseDirectory, "assets", ResultLogScene.Picture + ".png");
+        var bareArgs = new[] { face, latin, picture };
+
+        Console.WriteLine($"fonts {fonts}; each first frame is the median of {FirstFrameRuns} starts, the two programs taking turns, after one warm-up each");
+        var (appFirst, bareFirst) = FirstFrames(app, new[] { "app" }, bare, bareArgs);
+        var app60 = Measure(app, new[] { "app" });
+        var bare60 = Measure(bare, bareArgs);
+        var appFree = Measure(app, new[] { "app", "--uncapped" });
+        var bareFree = Measure(bare, bareArgs.Append("--uncapped").ToArray());
+        File.Delete(face);
+
+        var t = new Table();
+        t.Row("idle: CPU, % of one core", app60.IdleCpuPercent, bare60.IdleCpuPercent, "< 2 %", app60.IdleCpuPercent < 2);
+        t.Row("idle: main thread CPU, %", app60.IdleMainCpuPercent, bare60.IdleMainCpuPercent, "", null);
+        t.Row($"idle: frames presented in {FrameProbe.IdleSeconds:0} s", app60.IdlePresents, bare60.IdlePresents, "0", app60.IdlePresents == 0);
+        foreach (var (label, a, b) in new[] { ("60 Hz", app60, bare60), ("uncapped", appFree, bareFree) })
+        {
+            t.Row($"scroll {label}: main thread CPU, ms/frame", a.MainCpuMsPerFrame, b.MainCpuMsPerFrame, "<= bare", a.MainCpuMsPerFrame <= b.MainCpuMsPerFrame);
+            t.Row($"scroll {label}: process CPU, ms/frame", a.ProcessCpuMsPerFrame, b.ProcessCpuMsPerFrame, "", null);
+            t.Row($"scroll {label}: KB allocated/frame", a.BytesPerFrame / 1024, b.BytesPerFrame / 1024, "", null);
+            t.Row($"scroll {label}: GCs in {FrameProbe.ScrollFrames} frames", a.Collections, b.Collections, "0", a.Collections == 0);
+            t.Row($"scroll {label}: frames/s", a.ScrollFrames / a.ScrollSeconds, b.ScrollFrames / b.ScrollSeconds, "", null);
+        }
+        t.Row("first frame, ms from start", appFirst, bareFirst, "<= 1.05x", appFirst <= 1.05 * bareFirst);
+        double peakApp = Math.Max(app60.PeakBytes, appFree.PeakBytes) / 1048576.0, peakBare = Math.Max(bare60.PeakBytes, bareFree.PeakBytes) / 1048576.0;
+        t.Row("peak memory, MB", peakApp, peakBare, "<= 1.1x", peakApp <= 1.1 * peakBare);
+        t.Print();
+        return 0;
+    }
+
+    private static Process Start(string exe, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info) ?? throw new InvalidOperationException($"{exe} did not start");
+    }
+
+    /// <summary>The median time from starting each program to its word that the first frame was presented; the two take turns.</summary>
+    private static (double App, double Bare) FirstFrames(string app, string[] appArgs, string bare, string[] bareArgs)
+    {
+        var a = new List<double>();
+        var b = new List<double>();
+        for (int run = 0; run <= FirstFrameRuns; run++)
+        {
+            double ta = FirstFrameMs(app, appArgs), tb = FirstFrameMs(bare, bareArgs);
+            if (run == 0) continue;
+            a.Add(ta);
+            b.Add(tb);
+        }
+        a.Sort();
+        b.Sort();
+        return (a[a.Count / 2], b[b.Count / 2]);
+    }
+
+    private static double FirstFrameMs(string exe, string[] args)
+    {
+        var clock = Stopwatch.StartNew();
+        using var p = Start(exe, args.Append("--first-frame"));
+        var errors = p.StandardError.ReadToEndAsync();
+        string? line;
+        double at = double.NaN;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+            if (line == FirstFrame.Line && double.IsNaN(at)) at = clock.Elapsed.TotalMilliseconds;
+        p.WaitForExit();
+        if (double.IsNaN(at)) throw new InvalidOperationException($"{Path.GetFileName(exe)} showed no frame: {errors.Result}");
+        return at;
+    }
+
+    private static FrameReport Measure(string exe, string[] args)
+    {
+        using var p = Start(exe, args);
+        var errors = p.StandardError.ReadToEndAsync();
+        FrameReport? report = null;
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+            if (line.StartsWith("RESULT ", StringComparison.Ordinal)) report = JsonSerializer.Deserialize<FrameReport>(line[7..]);
+        p.WaitForExit();
+        return report ?? throw new InvalidOperationException($"{Path.GetFileName(exe)} {string.Join(' ', args)} gave no result (exit {p.ExitCode}): {errors.Result}");
+    }
+
+    private sealed class Table
+    {
+        private readonly List<string[]> _rows = new() { new[] { "", "engine", "bare", "engine/bare", "target", "" } };
+
+        public void Row(string what, double app, double bare, string target, bool? met)
+        {
+            string ratio = bare != 0 ? (app / bare).ToString("0.00", CultureInfo.InvariantCulture) + "x" : "-";
+            _rows.Add(new[] { what, Format(app), Format(bare), ratio, target, met == null ? "" : met.Value ? "met" : "MISSED" });
+        }
+
+        private static string Format(double v) => v.ToString(Math.Abs(v) >= 100 ? "0" : Math.Abs(v) >= 1 ? "0.00" : "0.000", CultureInfo.InvariantCulture);
+
+        public void Print()
+        {
+            var widths = Enumerable.Range(0, 6).Select(c => _rows.Max(r => r[c].Length)).ToArray();
+            foreach (var r in _rows)
+                Console.WriteLine(string.Join("  ", r.Select((cell, c) => c == 0 ? cell.PadRight(widths[c]) : cell.PadLeft(widths[c]))));
+        }
+    }
+}
