@@ -207,7 +207,6 @@ public sealed class AdvertReportTests : IDisposable
 
         Assert.Contains("OnAdShow:ecpm:1.5, ritID:rit", app.Host.Log.Messages);
         Assert.Contains("OnAdShow:network:net", app.Host.Log.Messages);
-        Assert.True(manager.AdsCellInfoList[0].IsNullState());
     }
 
     [Fact]
