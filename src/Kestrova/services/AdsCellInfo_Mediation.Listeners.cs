@@ -39,7 +39,8 @@ public sealed partial class AdsCellInfo_Mediation
         {
             Log.Info("OnAdShow");
             cell.ResetAdsState();
-            Log.Info("OnAdShow:ecpm:" + cell.sdk.GetPreEcpm() + ", ritID:" + cell.sdk.GetAdNetworkRitId() + ", network:" + cell.sdk.GetAdNetworkPlatformName());
+            Log.Info("OnAdShow:ecpm:" + cell.sdk.GetPreEcpm() + ", ritID:" + cell.sdk.GetAdNetworkRitId());
+            Log.Info("OnAdShow:network:" + cell.sdk.GetAdNetworkPlatformName());
         }
 
         public void OnViewRenderFail(int code, string message)

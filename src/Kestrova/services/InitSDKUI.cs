@@ -98,7 +98,7 @@ public sealed class InitSDKUI : ScreenBase
         return 0;
     }
 
-    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code));
+    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), pauseWhileInactive: false);
 
     private IEnumerator LogAntiAddiction(int code)
     {

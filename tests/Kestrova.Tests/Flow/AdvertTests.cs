@@ -199,6 +199,17 @@ public sealed class AdvertReportTests : IDisposable
     }
 
     [Fact]
+    public void AShownAdvertLogsItsEcpmAndPlacementOnOneLine()
+    {
+        sdk.Loads[0].Listener.OnRewardVideoCached();
+        Play();
+        sdk.Shows.Single().Listener.OnAdShow();
+
+        Assert.Contains("OnAdShow:ecpm:1.5, ritID:rit", app.Host.Log.Messages);
+        Assert.Contains("OnAdShow:network:net", app.Host.Log.Messages);
+    }
+
+    [Fact]
     public void ThePermissionsAreAskedOnceEachInOrder()
     {
         var lines = app.Host.Log.Messages.Where(m => m.StartsWith("permission granted: ", StringComparison.Ordinal)).ToList();

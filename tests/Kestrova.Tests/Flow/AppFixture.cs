@@ -10,7 +10,7 @@ namespace Kestrova.Tests.Flow;
 internal sealed class AppFixture : IDisposable
 {
     public AppFixture(SystemLanguage language = SystemLanguage.English, bool networkUp = true, string? dataPath = null,
-        Action<HeadlessHost>? beforeFirstFrame = null, float screenWidth = 1080, float screenHeight = 1920)
+        Action<HeadlessHost>? beforeFirstFrame = null, float screenWidth = 1080, float screenHeight = 1920, IFileSystem? files = null)
     {
         Http.NetworkUp = networkUp;
         Host = new HeadlessHost(o =>
@@ -18,6 +18,7 @@ internal sealed class AppFixture : IDisposable
             o.Language = language;
             o.Http = Http;
             o.DataPath = dataPath;
+            o.Files = files;
             o.ScreenWidth = screenWidth;
             o.ScreenHeight = screenHeight;
         });

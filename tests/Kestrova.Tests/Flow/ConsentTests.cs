@@ -108,4 +108,17 @@ public sealed class ConsentTests
         Assert.True(app.Load.SceneObject.ActiveSelf);
         Assert.Equal(7, app.Host.Services.Preferences.GetInt("xieyiset"));
     }
+
+    [Fact]
+    public void TheRealNameCallbackLogsItsCodeOneFrameLaterEvenWithTheScreenHidden()
+    {
+        using var app = new AppFixture();
+        Assert.False(app.Consent.SceneObject.ActiveSelf);
+
+        app.Consent.AntiAddictionCallBack(5, "ok");
+        Assert.DoesNotContain("实名认证回调 ： code = 5", app.Host.Log.Messages);
+        app.Host.Step();
+
+        Assert.Contains("实名认证回调 ： code = 5", app.Host.Log.Messages);
+    }
 }

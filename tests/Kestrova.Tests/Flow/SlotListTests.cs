@@ -1,6 +1,7 @@
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Flow;
@@ -127,6 +128,29 @@ public sealed class SlotListTests
         Assert.False(File.Exists(app.DataFile("vindral_0.xml")));
         Assert.False(File.Exists(app.DataFile("vindral_resport_0.xml")));
         Assert.True(app.Rows[0].isNull);
+    }
+
+    [Fact]
+    public void ADeleteWhoseFilesCannotBeRemovedSaysSoInsteadOfTheSuccessToast()
+    {
+        var files = new FaultyFileSystem();
+        using var app = new AppFixture(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        app.RunToSlots();
+        app.Host.StepSeconds(StandInAdsSdkLoad);
+        files.Before = (op, path) =>
+        {
+            if (op == "delete" && path.EndsWith("vindral_0.xml", StringComparison.Ordinal)) throw new IOException("read-only");
+        };
+
+        app.Host.Tap(app.Cell(0).Require("del"));
+        app.Host.Tap(app.PopBox.Button(0).SceneObject);
+        app.WatchAdvertToEnd();
+        app.Host.Step();
+
+        Assert.Equal("保存失败，请重试！", app.ToastText);
+        Assert.False(app.PopBox.SceneObject.ActiveSelf);
+        Assert.True(File.Exists(app.DataFile("vindral_0.xml")));
+        Assert.False(app.Rows[0].isNull);
     }
 
     private const double StandInAdsSdkLoad = Kestrova.Engine.StandInAdsSdk.LoadSeconds + 0.1;
