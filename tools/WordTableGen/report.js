@@ -32,6 +32,7 @@ const want = {
     '2359-2379=1998-2018'],
   equal: [[585, 675, 1065, 1298], [21, 153, 1521], [610, 691, 1109, 1163, 1164, 1165, 2086], [2094, 2025], [2095, 2024],
     [2096, 2023], [2097, 2021], [2098, 2020], [2099, 2019]],
+  blockRepeats: [[68, 499, 78], [917, 1034, 27], [1117, 2026, 272], [2027, 2099, 57], [2100, 2383, 236]],
   split: [1198, 1313, 1344, 1740, 1782, 1784, 2201, 2260, 2262],
 };
 
@@ -88,6 +89,14 @@ function check(t) {
   expect('case groups', caseGroups.map((g) => g.join(',')).sort(), want.caseGroups.map((g) => g.join(',')).sort());
 
   expect('copied runs', runs(t), want.runs);
+  const firstAt = new Map();
+  t.forEach((w, i) => { if (!firstAt.has(w)) firstAt.set(w, i); });
+  for (const [a, b, n] of want.blockRepeats) {
+    let r = 0;
+    for (let i = a; i <= b; i++) if (firstAt.get(t[i]) < i) r++;
+    if (r !== n) out.push(`entries ${a}-${b} repeating earlier ones: ${r}, want ${n}`, Math.abs(r - n));
+  }
+  if (t[291] !== t[94] + t[95]) out.push(`entry 291 "${t[291]}" is not entries 94 and 95 together`);
   for (const g of want.equal) if (new Set(g.map((i) => t[i])).size !== 1) out.push(`not equal: ${g.map((i) => `${i} "${t[i]}"`).join(' ')}`);
   return out;
 }

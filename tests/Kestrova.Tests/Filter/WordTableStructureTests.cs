@@ -195,6 +195,12 @@ public class WordTableStructureTests
     }
 
     [Fact]
+    public void The_two_one_character_names_are_the_parts_of_one_official()
+    {
+        Assert.Equal(Table[291], Table[94] + Table[95]);
+    }
+
+    [Fact]
     public void Asterisk_entries_act_as_their_words()
     {
         Assert.Equal(Table[585], Table[1115].Replace("*", ""));
