@@ -227,7 +227,7 @@ function search() {
   const alts = [...alternatives.values()];
   const snapshot = () => ({ gaps: gaps.map((g) => new Set(g.keep)), alts: alts.map((a) => a.pick) });
   let bestKeep = snapshot();
-  const rounds = Number((process.argv.find((a) => a.startsWith('--rounds=')) || '--rounds=8000').slice(9));
+  const rounds = Number((process.argv.find((a) => a.startsWith('--rounds=')) || '--rounds=16000').slice(9));
   for (let r = 0; r < rounds && best > 0 && gaps.length; r++) {
     const heat = 2 * (1 - r / rounds);
     if (alts.length && random() < 0.3) {
