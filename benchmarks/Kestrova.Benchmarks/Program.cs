@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Kestrova.Benchmarks.WordFilterBenchmarks).Assembly).Run(args);

@@ -1,0 +1,312 @@
+'use strict';
+// Writes src/Kestrova/filter/WordTable.cs from the block lists under words/ and checks the table's layout.
+// Set-up once: npm ci (pinyin-pro for readings, cnchar for stroke counts). A run takes a few minutes: the
+// search for which surplus words the sorted lists leave out rebuilds the table many times.
+//   node gen.js           write the table, print the layout report
+//   node gen.js --check   print the report only; exit 1 when the layout is off
+//   --dump A-B            also print entries A to B
+//
+// A block file is named FIRST-LAST-topic.txt (indices, four digits) and lists its entries one unit a line;
+// "#" starts a comment line. A unit is one or more entries separated by spaces, kept together when sorted:
+//   word       a literal word          <empty>    the empty entry
+//   =N         the text of entry N     =N-M       the texts of entries N to M, in order
+//   a|b|c      one of these (the search below picks)
+// A line "~ a b c" holds several units of one entry each.
+// In a sorted block, "@candidates =A-B" adds the distinct Chinese words of entries A to B as units
+// that may be left out. A unit written "+word" is never left out.
+// A first line "@order KIND" sorts the block's units: strokes (stroke count of the first character),
+// pinyin1 (pinyin of the first character), alpha (letters, ignoring case), pinyin (whole word). In a
+// pinyin block, "@at N unit" fixes a unit at index N inside the order and "@out N unit" fixes one out of
+// order; the other units fill the gaps in sorted order (the same in pinyin1 blocks, by the first
+// character's key). A gap with too few units is an error; surplus units are left out and listed.
+const fs = require('fs');
+const path = require('path');
+const { pinyin } = require('pinyin-pro');
+const cnchar = require('cnchar');
+const { customPinyin } = require('pinyin-pro');
+
+// Readings the dictionary gets wrong for these words.
+customPinyin({ 藏独: 'zàng dú', 藏青会: 'zàng qīng huì', 藏独分子: 'zàng dú fèn zǐ', 艹: 'cǎo', 冫: 'bīng' });
+const layout = require('./layout');
+
+const SIZE = 2384;
+const wordsDir = path.join(__dirname, 'words');
+const outFile = path.join(__dirname, '..', '..', 'src', 'Kestrova', 'filter', 'WordTable.cs');
+const checkOnly = process.argv.includes('--check');
+
+let table = new Array(SIZE).fill(null);
+let errors = [];
+let choose = (id, take, need) => layout.leaveOutEvenly(take, need);
+const fileLines = new Map();
+
+const isHan = (c) => /[\u3400-\u9fff\uf900-\ufaff]/.test(c);
+const isLatinOrDigit = (c) => /[0-9A-Za-z\uff21-\uff3a\uff41-\uff5a]/.test(c);
+
+function resolve(token, where) {
+  if (token === '<empty>') return [''];
+  const ref = /^=(\d+)(?:-(\d+))?$/.exec(token);
+  if (!ref) return [token];
+  const first = Number(ref[1]);
+  const last = ref[2] === undefined ? first : Number(ref[2]);
+  const texts = [];
+  for (let i = first; i <= last; i++) {
+    if (table[i] === null) errors.push(`${where}: =${i} is not set yet`);
+    texts.push(table[i] ?? '');
+  }
+  return texts;
+}
+
+// Sort key: per character, Latin letters and digits (case ignored) before Chinese characters, which
+// compare by syllable, tone, stroke count and code point; other symbols are ignored.
+const keyCache = new Map();
+function sortKey(word, firstOnly) {
+  const cacheKey = (firstOnly ? '1' : 'w') + word;
+  if (keyCache.has(cacheKey)) return keyCache.get(cacheKey);
+  const han = [...word].filter(isHan).join('');
+  const readings = han.length ? pinyin(han, { toneType: 'num', type: 'array' }) : [];
+  const key = [];
+  let h = 0;
+  for (const c of word) {
+    if (isHan(c)) {
+      const r = readings[h++] || '';
+      const m = /^([a-zü]+)(\d)?$/.exec(r) || [r, r, '5'];
+      const tone = m[2] === undefined || m[2] === '0' ? 5 : Number(m[2]);
+      key.push([1, m[1], tone, cnchar.stroke(c) || 0, c.codePointAt(0)]);
+    } else if (isLatinOrDigit(c)) {
+      key.push([0, c.normalize('NFKC').toLowerCase()]);
+    }
+    if (firstOnly && key.length === 1) break;
+  }
+  keyCache.set(cacheKey, key);
+  return key;
+}
+
+function compareKeys(a, b) {
+  for (let i = 0; i < Math.min(a.length, b.length); i++) {
+    for (let k = 0; k < Math.max(a[i].length, b[i].length); k++) {
+      if (a[i][k] === b[i][k]) continue;
+      return a[i][k] < b[i][k] ? -1 : 1;
+    }
+  }
+  return a.length - b.length;
+}
+
+const strokeKey = (w) => cnchar.stroke([...w][0]) || 0;
+const alphaKey = (w) => w.toLowerCase();
+
+function parseUnits(lines, where) {
+  const units = [];
+  let expanded = lines.flatMap((l) => (l.startsWith('~ ') ? l.slice(2).trim().split(/ +/) : [l]));
+  // "@candidates =A-B": the distinct words of entries A to B (Chinese only, two characters or more) may
+  // also fill the gaps; the search decides which of them stand here again
+  const cand = expanded.find((l) => l.startsWith('@candidates '));
+  if (cand) {
+    const [a, b] = cand.slice(13).split('-').map(Number);
+    const present = new Set(expanded.flatMap((l) => l.replace(/^@(at|out) \d+ /, '').split(/ +/)));
+    const extra = new Set();
+    for (let i = a; i <= b; i++) {
+      const w = table[i];
+      if (w && w.length >= 2 && w.length <= 6 && [...w].every(isHan) && !present.has(w) && !present.has('+' + w)) extra.add(w);
+    }
+    expanded = expanded.filter((l) => l !== cand).concat([...extra].map((w) => `?${w}`));
+  }
+  for (const line of expanded) {
+    const tokens = line.split(/ +/);
+    let at = null;
+    let out = false;
+    if (tokens[0] === '@at' || tokens[0] === '@out') {
+      out = tokens[0] === '@out';
+      at = Number(tokens[1]);
+      tokens.splice(0, 2);
+    }
+    const candidate = tokens[0].startsWith('?');
+    if (candidate) tokens[0] = tokens[0].slice(1);
+    const keep = tokens[0].startsWith('+');
+    if (keep) tokens[0] = tokens[0].slice(1);
+    const texts = tokens.flatMap((t) => resolve(t, `${where}: ${line}`));
+    units.push({ texts, at, out, line, keep, candidate });
+  }
+  return units;
+}
+
+function placeBlock(file) {
+  const m = /^(\d{4})-(\d{4})/.exec(file);
+  if (!m) return;
+  const first = Number(m[1]);
+  const last = Number(m[2]);
+  if (!fileLines.has(file)) {
+    const read = fs.readFileSync(path.join(wordsDir, file), 'utf8').split('\n').map((l) => l.trim());
+    fileLines.set(file, read.filter((l) => l.length && !l.startsWith('#')));
+  }
+  let lines = fileLines.get(file).slice();
+  let order = null;
+  if (lines.length && lines[0].startsWith('@order ')) order = lines.shift().slice(7).trim();
+  if (order === null) {
+    // written order: each line is placed before the next is read, so it may refer to earlier lines
+    let at = first;
+    for (const [n, written] of lines.entries()) {
+      const line = pickAlternative(`${file}:${n}`, written);
+      for (const text of parseUnits([line], file).flatMap((u) => u.texts)) {
+        if (at <= last) table[at] = text;
+        at++;
+      }
+    }
+    if (at - first !== last - first + 1) errors.push(`${file}: ${at - first} entries for ${last - first + 1} places`);
+    return;
+  }
+  let units = parseUnits(lines.map((l, n) => pickAlternative(`${file}:${n}`, l)), file);
+  // a candidate that some unit of the block already holds is not offered twice
+  const held = new Set(units.filter((u) => !u.candidate).flatMap((u) => u.texts));
+  units = units.filter((u) => !u.candidate || !held.has(u.texts[0]));
+  let placed;
+  if (order === 'pinyin' || order === 'pinyin1') {
+    const firstOnly = order === 'pinyin1';
+    placed = layout.fill(units, first, last, (w) => sortKey(w, firstOnly), compareKeys, errors, file, !firstOnly, choose);
+  } else {
+    if (order === 'strokes') stableSort(units, (u) => strokeKey(u.texts[0]), (a, b) => a - b);
+    else if (order === 'alpha') stableSort(units, (u) => alphaKey(u.texts[0]), (a, b) => (a < b ? -1 : a > b ? 1 : 0));
+    else if (order !== null) errors.push(`${file}: unknown order ${order}`);
+    placed = units.flatMap((u) => u.texts);
+  }
+  if (placed.length !== last - first + 1) {
+    errors.push(`${file}: ${placed.length} entries for ${last - first + 1} places`);
+  }
+  for (let i = 0; i < placed.length && first + i <= last; i++) {
+    if (table[first + i] !== null) errors.push(`${file}: index ${first + i} set twice`);
+    table[first + i] = placed[i];
+  }
+}
+
+function stableSort(units, keyOf, compare) {
+  const keyed = units.map((u, i) => ({ u, i, k: keyOf(u) }));
+  keyed.sort((a, b) => compare(a.k, b.k) || a.i - b.i);
+  units.splice(0, units.length, ...keyed.map((x) => x.u));
+}
+
+// A line "a|b|c" offers alternatives for one unit; the search picks one (the first to begin with).
+const alternatives = new Map();
+function pickAlternative(id, line) {
+  if (!line.includes('|')) return line;
+  if (!alternatives.has(id)) alternatives.set(id, { options: line.split('|'), pick: 0 });
+  const alt = alternatives.get(id);
+  return alt.options[alt.pick];
+}
+
+const files = fs.readdirSync(wordsDir).sort();
+function build() {
+  table = new Array(SIZE).fill(null);
+  errors = [];
+  for (const file of files) placeBlock(file);
+  table.forEach((w, i) => { if (w === null) errors.push(`index ${i} not set`); });
+}
+
+// Which surplus units each sorted gap leaves out is chosen so that the table's length and repeat
+// counts come out as required: a fixed-seed search that swaps kept and left-out units of one gap.
+const report = require('./report');
+const kept = new Map();
+choose = (id, take, need) => {
+  if (!kept.has(id)) kept.set(id, { take: take.slice(), need, keep: new Set(layout.leaveOutEvenly(take, need).map((u) => u.line)) });
+  const gap = kept.get(id);
+  gap.take = take.slice();
+  return take.filter((u) => gap.keep.has(u.line));
+};
+build();
+if (!errors.length && !process.argv.includes('--no-search')) search();
+
+function search() {
+  let seed = 20260101;
+  const random = () => {
+    seed = (seed + 0x6d2b79f5) | 0;
+    let t = Math.imul(seed ^ (seed >>> 15), 1 | seed);
+    t = (t + Math.imul(t ^ (t >>> 7), 61 | t)) ^ t;
+    return ((t ^ (t >>> 14)) >>> 0) / 4294967296;
+  };
+  const gaps = [...kept.values()].filter((g) => g.take.length > g.keep.size);
+  let current = report.loss(table);
+  let best = current;
+  const alts = [...alternatives.values()];
+  const snapshot = () => ({ gaps: gaps.map((g) => new Set(g.keep)), alts: alts.map((a) => a.pick) });
+  let bestKeep = snapshot();
+  const rounds = Number((process.argv.find((a) => a.startsWith('--rounds=')) || '--rounds=16000').slice(9));
+  for (let r = 0; r < rounds && best > 0 && gaps.length; r++) {
+    const heat = 2 * (1 - r / rounds);
+    if (alts.length && random() < 0.3) {
+      const alt = alts[Math.floor(random() * alts.length)];
+      const was = alt.pick;
+      alt.pick = Math.floor(random() * alt.options.length);
+      build();
+      const now = errors.length ? Infinity : report.loss(table);
+      if (now <= current || (heat > 0 && now < Infinity && random() < Math.exp((current - now) / heat))) {
+        current = now;
+        if (now < best) { best = now; bestKeep = snapshot(); }
+      } else alt.pick = was;
+      continue;
+    }
+    const gap = gaps[Math.floor(random() * gaps.length)];
+    const inUnits = gap.take.filter((u) => gap.keep.has(u.line) && !u.keep);
+    const outUnits = gap.take.filter((u) => !gap.keep.has(u.line));
+    if (!inUnits.length || !outUnits.length) continue;
+    const a = inUnits[Math.floor(random() * inUnits.length)];
+    const b = outUnits[Math.floor(random() * outUnits.length)];
+    if (a.texts.length !== b.texts.length) continue;
+    gap.keep.delete(a.line);
+    gap.keep.add(b.line);
+    build();
+    const now = errors.length ? Infinity : report.loss(table);
+    if (now <= current || (heat > 0 && now < Infinity && random() < Math.exp((current - now) / heat))) {
+      current = now;
+      if (now < best) { best = now; bestKeep = snapshot(); }
+    } else { gap.keep.delete(b.line); gap.keep.add(a.line); }
+  }
+  gaps.forEach((g, i) => { g.keep = bestKeep.gaps[i]; });
+  alts.forEach((a, i) => { a.pick = bestKeep.alts[i]; });
+  build();
+  console.log(`search: loss ${best}`);
+}
+
+const dump = process.argv.indexOf('--dump');
+if (dump > 0) {
+  const [a, b] = process.argv[dump + 1].split('-').map(Number);
+  for (let i = a; i <= b; i++) console.log(i, table[i]);
+}
+for (const gap of kept.values()) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes('--left-out')) console.log(`left out "${u.line}"`);
+const problems = errors.concat(table.includes(null) ? [] : report.check(table));
+for (const p of problems) console.log(p);
+console.log(problems.length ? `${problems.length} problems` : 'layout as required');
+
+if (!checkOnly && !errors.length) {
+  const escape = (w) => w.replace(/\\/g, '\\\\').replace(/"/g, '\\"');
+  const body = table.map((w, i) => `        words[${i}] = "${escape(w)}";`).join('\n');
+  const source = `// Written by tools/WordTableGen from its word lists: change those and run it again.
+namespace Kestrova.Filter;
+
+/// <summary>The sensitive-word table, entry by entry in its fixed order.</summary>
+internal static class WordTable
+{
+    public const int Size = ${SIZE};
+
+    public static string[] Build()
+    {
+        var words = new string[Size];
+${body}
+        return words;
+    }
+}
+`;
+  fs.writeFileSync(outFile, source);
+  console.log(`wrote ${path.relative(process.cwd(), outFile)}`);
+}
+process.exitCode = problems.length && checkOnly ? 1 : 0;
+if (process.argv.includes('--counts')) {
+  const at = new Map();
+  table.forEach((w, i) => { if (!at.has(w)) at.set(w, []); at.get(w).push(i); });
+  for (const [w, idx] of at) if (idx.length >= 5) console.log(idx.length, JSON.stringify(w), idx.join(','));
+}
+if (process.argv.includes('--by-block')) {
+  for (const [a, b] of [[0, 566], [567, 738], [739, 916], [917, 1116], [1117, 1637], [1638, 2026], [2027, 2099], [2100, 2383]]) {
+    const h = {};
+    for (let i = a; i <= b; i++) h[table[i].length] = (h[table[i].length] || 0) + 1;
+    console.log(`${a}-${b}`, JSON.stringify(h));
+  }
+}
+if (process.argv.includes('--long')) table.forEach((w, i) => { if (w.length >= 7) console.log(i, w.length, w); });
