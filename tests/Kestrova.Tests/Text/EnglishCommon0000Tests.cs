@@ -37,7 +37,7 @@ public class EnglishCommon0000Tests
     {
         Assert.Equal(1581, Table.Length);
         Assert.All(Ids, id => Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}"));
-        Assert.Equal(158, QuotedTexts().Count());
+        Assert.Equal(159, QuotedTexts().Count());
         Assert.Equal(" ", Table[104][^1..]);
     }
 

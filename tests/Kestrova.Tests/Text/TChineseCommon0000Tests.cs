@@ -30,7 +30,7 @@ public class TChineseCommon0000Tests
         Assert.Equal(1581, Table.Length);
         foreach (var id in Ids)
             Assert.False(string.IsNullOrEmpty(Table[id]), $"id {id}");
-        Assert.Equal(178, QuotedTexts().Count());
+        Assert.Equal(179, QuotedTexts().Count());
     }
 
     [Fact]
@@ -96,6 +96,7 @@ public class TChineseCommon0000Tests
         "你是否打算讓你的孩子「小明」就讀\n大學：【南山大學】\n專業:《金融經濟學》\n所需學費：5000")]
     [InlineData(235, new object[] { "阿芳", 300, "小寶" },
         "你和「阿芳」離婚了！\n存款300歸「阿芳」所有，\n孩子「小寶」由「阿芳」撫養")]
+    [InlineData(250, new object[] { "阿芳", 80, "心髒病發作" }, "「阿芳」享年80歲，\n因「心髒病發作」而亡")]
     public void FormatsWithItsArguments(int id, object[] args, string expected)
     {
         Assert.Equal(expected, string.Format(CultureInfo.InvariantCulture, Table[id], args));
@@ -107,7 +108,7 @@ public class TChineseCommon0000Tests
         var range = Table.Take(Last + 1).ToArray();
         Assert.Equal(136, range.Count(t => t.Contains('\n')));
         Assert.Equal(754, range.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(7079, range.Sum(t => t.Length));
+        Assert.Equal(7082, range.Sum(t => t.Length));
         Assert.DoesNotContain(range, t => t.Contains('\t'));
 
         var vomtel = Ids.Where(id => Table[id].Contains("vomtel", StringComparison.OrdinalIgnoreCase));

@@ -253,9 +253,9 @@ public partial class English_01
         lg[245] = "Divide freely";
         lg[246] = "The estate has been divided!";
         lg[247] = "Obituary";
-        lg[248] = "'{0}' died at the age of {1},\ncause of death: '{2}'";
+        lg[248] = "May they rest in peace";
         lg[249] = "{1} '{2}' of '{0}'\ndied of '{3}' at the age of {4}";
-        lg[250] = "May they rest in peace";
+        lg[250] = "'{0}' died at the age of {1},\ncause of death: '{2}'";
         lg[251] = "Would you rather be a small fish in a big pond or a big fish in a small pond?";
         lg[252] = "A big fish in a small pond";
         lg[253] = "A small fish in a big pond";
