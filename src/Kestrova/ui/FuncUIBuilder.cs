@@ -13,6 +13,7 @@ public static class FuncUIBuilder
     public const float Width = 1000;
     public static readonly Vector2 GridCellSize = new(470, 160);
 
+    private const float ColumnHalf = 540;
     private const float GridTop = 420;
     private const float GridHeight = 540;
     private const float NumberTop = 975;
@@ -31,13 +32,14 @@ public static class FuncUIBuilder
         var bgImage = bg.AddComponent(new Image { RaycastTarget = false });
 
         var version = Widgets.Label(root, "gameversiontext", "", Theme.SmallTextSize, TextAlign.MiddleLeft);
-        version.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.Margin, -50), new Vector2(700, 90));
+        // the top bar keeps to the 1080-wide column, also in a window wider than the canvas
+        version.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, 1), new Vector2(Theme.Margin - ColumnHalf, -50), new Vector2(700, 90));
         var versionLabel = version.RequireComponent<Label>();
         versionLabel.Color = Theme.TextMuted;
         versionLabel.Wrap = false;
 
         var set = Widgets.Button(root, "setbtn", "设  置", primary: false);
-        set.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.Margin, -40), new Vector2(240, 100));
+        set.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(ColumnHalf - Theme.Margin, -40), new Vector2(240, 100));
 
         var title = Widgets.Label(root, "title", "幸运抽奖", Theme.TitleSize);
         DialogLayout.FromTop(title, 160, new Vector2(Width, 100));
