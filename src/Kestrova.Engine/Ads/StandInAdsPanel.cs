@@ -51,10 +51,12 @@ public sealed class StandInAdsPanel
         var video = root.AddChild("video");
         video.Rect.Stretch(40, 200, 40, 200);
         video.AddComponent(new Image { Color = Screen, CornerRadius = 24 });
-        Text(video, "title", "激励视频（演示）", 56, new Vector2(0, -120));
-        var countdown = Text(video, "countdown", "", 48, new Vector2(0, -420));
+        // the title clears the close button; the countdown and its bar sit in the middle of the video
+        Text(video, "title", "激励视频（演示）", 56, new Vector2(0, -170));
+        var countdown = Text(video, "countdown", "", 48, new Vector2(0, 0));
+        countdown.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(900, 48 * 1.6f));
         var barObject = video.AddChild("progress");
-        barObject.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(800, 36));
+        barObject.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(800, 36));
         barObject.AddComponent(new Image { Color = Color.FromBytes(80, 82, 94), CornerRadius = 18, RaycastTarget = false });
         var fill = barObject.AddChild("Fill");
         fill.Rect.Stretch();

@@ -13,6 +13,7 @@ public static class FuncUIBuilder
     public const float Width = 1000;
     public static readonly Vector2 GridCellSize = new(470, 160);
 
+    private const float ColumnHalf = 540;
     private const float GridTop = 420;
     private const float GridHeight = 540;
     private const float NumberTop = 975;
@@ -23,6 +24,12 @@ public static class FuncUIBuilder
     private const float RowTop = 1780;
     private const float RowHeight = 110;
 
+    // the log takes up what a canvas shorter or taller than 1920 leaves, so the buttons below it stay on screen
+    private const float CanvasHeight = 1920;
+    private const float LogBottom = CanvasHeight - LogTop - LogHeight;
+    private const float DrawBottom = CanvasHeight - DrawTop - DrawHeight;
+    private const float RowBottom = CanvasHeight - RowTop - RowHeight;
+
     public static FuncUI Build(SceneObject parent, string name = "funcui")
     {
         var root = Widgets.Blocker(parent, name, Theme.Background);
@@ -31,13 +38,14 @@ public static class FuncUIBuilder
         var bgImage = bg.AddComponent(new Image { RaycastTarget = false });
 
         var version = Widgets.Label(root, "gameversiontext", "", Theme.SmallTextSize, TextAlign.MiddleLeft);
-        version.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.Margin, -50), new Vector2(700, 90));
+        // the top bar keeps to the 1080-wide column, also in a window wider than the canvas
+        version.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, 1), new Vector2(Theme.Margin - ColumnHalf, -50), new Vector2(700, 90));
         var versionLabel = version.RequireComponent<Label>();
         versionLabel.Color = Theme.TextMuted;
         versionLabel.Wrap = false;
 
         var set = Widgets.Button(root, "setbtn", "设  置", primary: false);
-        set.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.Margin, -40), new Vector2(240, 100));
+        set.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(ColumnHalf - Theme.Margin, -40), new Vector2(240, 100));
 
         var title = Widgets.Label(root, "title", "幸运抽奖", Theme.TitleSize);
         DialogLayout.FromTop(title, 160, new Vector2(Width, 100));
@@ -71,19 +79,19 @@ public static class FuncUIBuilder
         hint.RequireComponent<Label>().Color = Theme.TextMuted;
 
         var logCard = Widgets.Panel(root, "logcard");
-        DialogLayout.FromTop(logCard, LogTop - 10, new Vector2(Width + 20, LogHeight + 20));
+        FillDown(logCard, LogTop - 10, LogBottom - 10, Width + 20);
         logCard.RequireComponent<Image>().RaycastTarget = false;
         var report = ReportListBuilder.Build(root, "reportlist", new Vector2(Width, LogHeight));
-        DialogLayout.FromTop(report.SceneObject, LogTop, new Vector2(Width, LogHeight));
+        FillDown(report.SceneObject, LogTop, LogBottom, Width);
         report.TemplateLabel.FontSize = Theme.SmallTextSize;
 
         var draw = Widgets.Button(root, "vindralbtn", "抽  奖");
-        DialogLayout.FromTop(draw, DrawTop, new Vector2(Width, DrawHeight));
+        DialogLayout.FromBottom(draw, DrawBottom, new Vector2(Width, DrawHeight));
         draw.Require("Text").RequireComponent<Label>().FontSize = Theme.TitleSize;
         var restart = Widgets.Button(root, "restartbtn", "重新开始", primary: false);
-        restart.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(-Theme.Spacing * 0.5f, -RowTop), new Vector2(Theme.DialogButtonNarrow, RowHeight));
+        restart.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(-Theme.Spacing * 0.5f, RowBottom), new Vector2(Theme.DialogButtonNarrow, RowHeight));
         var save = Widgets.Button(root, "savebtn", "保  存", primary: false);
-        save.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, 1), new Vector2(Theme.Spacing * 0.5f, -RowTop), new Vector2(Theme.DialogButtonNarrow, RowHeight));
+        save.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(Theme.Spacing * 0.5f, RowBottom), new Vector2(Theme.DialogButtonNarrow, RowHeight));
 
         var ui = root.AddComponent(new FuncUI(grid, numberLabel, report, bgImage, versionLabel, ticketField, hint));
         draw.RequireComponent<Button>().OnClick(ui.VindralCLick);
@@ -93,6 +101,10 @@ public static class FuncUIBuilder
         ticketField.OnEndEdit(ui.InputTotalPeoNumEnd);
         return ui;
     }
+
+    /// <summary>Centred, its top edge the given distance below the parent's top and its bottom edge the other above the parent's bottom.</summary>
+    private static void FillDown(SceneObject o, float top, float bottom, float width) =>
+        o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(width, -(top + bottom)));
 
     /// <summary>A level cell: "prizeinfo" with the name and counts, "addnode" with the add indicator; the whole cell is its button.</summary>
     private static SceneObject MakeLevelCell()

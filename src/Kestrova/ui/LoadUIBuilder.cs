@@ -69,7 +69,7 @@ public static class LoadUIBuilder
         tips.RequireComponent<Label>().Color = Theme.TextMuted;
 
         var mark = obj.AddChild("new");
-        mark.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -16), new Vector2(120, 60));
+        mark.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -20), new Vector2(120, 60));
         mark.AddComponent(new Image { Color = Theme.SliderFill, CornerRadius = 20, RaycastTarget = false });
         var markText = Widgets.Label(mark, "Text", "最新", Theme.SmallTextSize);
         markText.Rect.Stretch();

@@ -20,6 +20,9 @@ public sealed class ReportList : Component
     private RectTransform? _contentRect;
     private int spaceY = 25;
     private float totalHeight;
+    private float linesHeight;
+    // the window height the content was last fitted to; -1 before the first fit
+    private float fittedTo = -1;
     private readonly Label templateLabel;
     private RectTransform? templateRect;
     private readonly List<float> posyList = new();
@@ -98,6 +101,17 @@ public sealed class ReportList : Component
             if (rowOfCell[k] < 0) cellList[k].SceneObject.SetActive(false);
     }
 
+    /// <summary>The window grows and shrinks with the screen: the content is fitted again and the lines in view laid out.</summary>
+    public override void Update()
+    {
+        if (_scroviewRect == null || fittedTo < 0 || _scroviewRect.Height == fittedTo) return;
+        fittedTo = _scroviewRect.Height;
+        totalHeight = Math.Max(linesHeight, fittedTo);
+        ContentRect.SetSizeWithCurrentAnchors(Axis.Vertical, totalHeight);
+        Layout.ForceRebuildImmediate(ContentRect);
+        UpdateScroView(ContentRect.AnchoredPosition.Y);
+    }
+
     /// <summary>The first line whose top is at or above the height, -1 when none is.</summary>
     private int FirstAtOrAbove(float top)
     {
@@ -137,7 +151,9 @@ public sealed class ReportList : Component
             posyList.Add(y);
             y = y - h - spaceY;
         }
-        totalHeight = Math.Max(-y, ViewportRect.Height);
+        linesHeight = -y;
+        fittedTo = ViewportRect.Height;
+        totalHeight = Math.Max(linesHeight, fittedTo);
         ContentRect.SetSizeWithCurrentAnchors(Axis.Vertical, totalHeight);
         Layout.ForceRebuildImmediate(ContentRect);
         return n;

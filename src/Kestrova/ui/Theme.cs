@@ -16,7 +16,7 @@ public static class Theme
     public static readonly Color RowAlt = Color.FromBytes(250, 244, 234);
     public static readonly Color Divider = Color.FromBytes(226, 216, 200);
     public static readonly Color DimOverlay = new(0f, 0f, 0f, 0.55f);
-    public static readonly Color ToastBackground = new(0.1f, 0.1f, 0.12f, 0.85f);
+    public static readonly Color ToastBackground = new(0.1f, 0.1f, 0.12f, 0.92f);
 
     // text
     public static readonly Color Text = Color.FromBytes(51, 51, 51);
