@@ -187,7 +187,11 @@ function stableSort(units, keyOf, compare) {
 const alternatives = new Map();
 function pickAlternative(id, line) {
   if (!line.includes('|')) return line;
-  if (!alternatives.has(id)) alternatives.set(id, { options: line.split('|'), pick: 0 });
+  if (!alternatives.has(id)) {
+    const options = line.split('|');
+    const was = stored.alternatives[id];
+    alternatives.set(id, { options, pick: was !== undefined && options.indexOf(was) >= 0 ? options.indexOf(was) : 0 });
+  }
   const alt = alternatives.get(id);
   return alt.options[alt.pick];
 }
@@ -203,9 +207,18 @@ function build() {
 // Which surplus units each sorted gap leaves out is chosen so that the table's length and repeat
 // counts come out as required: a fixed-seed search that swaps kept and left-out units of one gap.
 const report = require('./report');
+// The search's last choice per gap is kept in words/kept.json; a run starts from it and searches only
+// while the layout is off, so an edit to the lists moves the table no more than it must.
+const keptFile = path.join(wordsDir, 'kept.json');
+const stored = fs.existsSync(keptFile) ? JSON.parse(fs.readFileSync(keptFile, 'utf8')) : { gaps: {}, alternatives: {} };
 const kept = new Map();
 choose = (id, take, need) => {
-  if (!kept.has(id)) kept.set(id, { take: take.slice(), need, keep: new Set(layout.leaveOutEvenly(take, need).map((u) => u.line)) });
+  if (!kept.has(id)) {
+    const lines = new Set(take.map((u) => u.line));
+    const start = stored.gaps[id] ? stored.gaps[id].filter((l) => lines.has(l)) : null;
+    const keep = start && start.length ? new Set(start) : new Set(layout.leaveOutEvenly(take, need).map((u) => u.line));
+    kept.set(id, { take: take.slice(), need, keep });
+  }
   const gap = kept.get(id);
   gap.take = take.slice();
   return take.filter((u) => gap.keep.has(u.line));
@@ -294,6 +307,13 @@ ${body}
 }
 `;
   fs.writeFileSync(outFile, source);
+  const gapsOut = {};
+  for (const [id, g] of [...kept.entries()].sort((a, b) => (a[0] < b[0] ? -1 : 1))) {
+    if (g.take.length > g.keep.size) gapsOut[id] = g.take.filter((u) => g.keep.has(u.line)).map((u) => u.line);
+  }
+  const altsOut = {};
+  for (const [id, a] of alternatives) altsOut[id] = a.options[a.pick];
+  fs.writeFileSync(keptFile, JSON.stringify({ gaps: gapsOut, alternatives: altsOut }, null, 1) + '\n');
   console.log(`wrote ${path.relative(process.cwd(), outFile)}`);
 }
 process.exitCode = problems.length && checkOnly ? 1 : 0;
