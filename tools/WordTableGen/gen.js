@@ -5,6 +5,7 @@
 //   node gen.js           write the table, print the layout report
 //   node gen.js --check   print the report only; exit 1 when the layout is off
 //   --dump A-B            also print entries A to B
+//   --no-search           take the choices stored in words/kept.json (or spread evenly) as they are
 //
 // A block file is named FIRST-LAST-topic.txt (indices, four digits) and lists its entries one unit a line;
 // "#" starts a comment line. A unit is one or more entries separated by spaces, kept together when sorted:
@@ -216,6 +217,7 @@ choose = (id, take, need) => {
   if (!kept.has(id)) {
     const lines = new Set(take.map((u) => u.line));
     const start = stored.gaps[id] ? stored.gaps[id].filter((l) => lines.has(l)) : null;
+    if (stored.gaps[id]) for (const l of stored.gaps[id]) if (!lines.has(l)) console.log(`${id}: the stored choice "${l}" is no longer offered`);
     const keep = start && start.length ? new Set(start) : new Set(layout.leaveOutEvenly(take, need).map((u) => u.line));
     kept.set(id, { take: take.slice(), need, keep });
   }
@@ -282,7 +284,7 @@ if (dump > 0) {
   const [a, b] = process.argv[dump + 1].split('-').map(Number);
   for (let i = a; i <= b; i++) console.log(i, table[i]);
 }
-for (const gap of kept.values()) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes('--left-out')) console.log(`left out "${u.line}"`);
+for (const [id, gap] of kept) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes("--left-out")) console.log(`${id}: left out "${u.line}"`);
 const problems = errors.concat(table.includes(null) ? [] : report.check(table));
 for (const p of problems) console.log(p);
 console.log(problems.length ? `${problems.length} problems` : 'layout as required');
