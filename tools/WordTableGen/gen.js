@@ -1,7 +1,9 @@
 'use strict';
 // Writes src/Kestrova/filter/WordTable.cs from the block lists under words/ and checks the table's layout.
-// Set-up once: npm ci (pinyin-pro for readings, cnchar for stroke counts). A run takes a few minutes: the
-// search for which surplus words the sorted lists leave out rebuilds the table many times.
+// Set-up once: npm ci (pinyin-pro for readings, cnchar for stroke counts). Which surplus words the sorted
+// lists leave out, and which alternative each "a|b" line takes, is stored in words/kept.json: a run starts
+// from it and takes a second when the layout holds; only when it is off does the search run (a few minutes,
+// rebuilding the table many times) and store its new choices.
 //   node gen.js           write the table, print the layout report
 //   node gen.js --check   print the report only; exit 1 when the layout is off
 //   --dump A-B            also print entries A to B
