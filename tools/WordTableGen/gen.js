@@ -1,10 +1,13 @@
 'use strict';
 // Writes src/Kestrova/filter/WordTable.cs from the block lists under words/ and checks the table's layout.
-// Set-up once: npm ci (pinyin-pro for readings, cnchar for stroke counts). A run takes a few minutes: the
-// search for which surplus words the sorted lists leave out rebuilds the table many times.
+// Set-up once: npm ci (pinyin-pro for readings, cnchar for stroke counts). Which surplus words the sorted
+// lists leave out, and which alternative each "a|b" line takes, is stored in words/kept.json: a run starts
+// from it and takes a second when the layout holds; only when it is off does the search run (a few minutes,
+// rebuilding the table many times) and store its new choices.
 //   node gen.js           write the table, print the layout report
 //   node gen.js --check   print the report only; exit 1 when the layout is off
 //   --dump A-B            also print entries A to B
+//   --no-search           take the choices stored in words/kept.json (or spread evenly) as they are
 //
 // A block file is named FIRST-LAST-topic.txt (indices, four digits) and lists its entries one unit a line;
 // "#" starts a comment line. A unit is one or more entries separated by spaces, kept together when sorted:
@@ -187,7 +190,11 @@ function stableSort(units, keyOf, compare) {
 const alternatives = new Map();
 function pickAlternative(id, line) {
   if (!line.includes('|')) return line;
-  if (!alternatives.has(id)) alternatives.set(id, { options: line.split('|'), pick: 0 });
+  if (!alternatives.has(id)) {
+    const options = line.split('|');
+    const was = stored.alternatives[id];
+    alternatives.set(id, { options, pick: was !== undefined && options.indexOf(was) >= 0 ? options.indexOf(was) : 0 });
+  }
   const alt = alternatives.get(id);
   return alt.options[alt.pick];
 }
@@ -203,9 +210,19 @@ function build() {
 // Which surplus units each sorted gap leaves out is chosen so that the table's length and repeat
 // counts come out as required: a fixed-seed search that swaps kept and left-out units of one gap.
 const report = require('./report');
+// The search's last choice per gap is kept in words/kept.json; a run starts from it and searches only
+// while the layout is off, so an edit to the lists moves the table no more than it must.
+const keptFile = path.join(wordsDir, 'kept.json');
+const stored = fs.existsSync(keptFile) ? JSON.parse(fs.readFileSync(keptFile, 'utf8')) : { gaps: {}, alternatives: {} };
 const kept = new Map();
 choose = (id, take, need) => {
-  if (!kept.has(id)) kept.set(id, { take: take.slice(), need, keep: new Set(layout.leaveOutEvenly(take, need).map((u) => u.line)) });
+  if (!kept.has(id)) {
+    const lines = new Set(take.map((u) => u.line));
+    const start = stored.gaps[id] ? stored.gaps[id].filter((l) => lines.has(l)) : null;
+    if (stored.gaps[id]) for (const l of stored.gaps[id]) if (!lines.has(l)) console.log(`${id}: the stored choice "${l}" is no longer offered`);
+    const keep = start && start.length ? new Set(start) : new Set(layout.leaveOutEvenly(take, need).map((u) => u.line));
+    kept.set(id, { take: take.slice(), need, keep });
+  }
   const gap = kept.get(id);
   gap.take = take.slice();
   return take.filter((u) => gap.keep.has(u.line));
@@ -269,7 +286,7 @@ if (dump > 0) {
   const [a, b] = process.argv[dump + 1].split('-').map(Number);
   for (let i = a; i <= b; i++) console.log(i, table[i]);
 }
-for (const gap of kept.values()) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes('--left-out')) console.log(`left out "${u.line}"`);
+for (const [id, gap] of kept) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes("--left-out")) console.log(`${id}: left out "${u.line}"`);
 const problems = errors.concat(table.includes(null) ? [] : report.check(table));
 for (const p of problems) console.log(p);
 console.log(problems.length ? `${problems.length} problems` : 'layout as required');
@@ -294,6 +311,13 @@ ${body}
 }
 `;
   fs.writeFileSync(outFile, source);
+  const gapsOut = {};
+  for (const [id, g] of [...kept.entries()].sort((a, b) => (a[0] < b[0] ? -1 : 1))) {
+    if (g.take.length > g.keep.size) gapsOut[id] = g.take.filter((u) => g.keep.has(u.line)).map((u) => u.line);
+  }
+  const altsOut = {};
+  for (const [id, a] of alternatives) altsOut[id] = a.options[a.pick];
+  fs.writeFileSync(keptFile, JSON.stringify({ gaps: gapsOut, alternatives: altsOut }, null, 1) + '\n');
   console.log(`wrote ${path.relative(process.cwd(), outFile)}`);
 }
 process.exitCode = problems.length && checkOnly ? 1 : 0;

@@ -120,6 +120,32 @@ public class WordTableStructureTests
         Assert.Equal(sevenTimes, Where(w => w == Table[610]));
     }
 
+    public static TheoryData<int, int, int> ListRepeats => new()
+    {
+        { 68, 499, 78 },
+        { 917, 1034, 27 },
+        { 1117, 2026, 272 },
+        { 2027, 2099, 57 },
+        { 2100, 2383, 236 },
+    };
+
+    /// <summary>An entry repeats when an entry anywhere before it holds the same text, case included.</summary>
+    [Theory]
+    [MemberData(nameof(ListRepeats))]
+    public void Lists_repeat_as_many_earlier_entries_as_listed(int first, int last, int repeats)
+    {
+        var firstAt = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = Table.Length - 1; i >= 0; i--) firstAt[Table[i]] = i;
+        Assert.Equal(repeats, Range(first, last).Count(i => firstAt[Table[i]] < i));
+    }
+
+    [Fact]
+    public void The_discipline_commission_names_each_member_once()
+    {
+        string[] members = Range(372, 499).Select(i => Table[i]).ToArray();
+        Assert.Equal(members.Length, members.Distinct(StringComparer.Ordinal).Count());
+    }
+
     [Fact]
     public void Equal_neighbours_stand_only_where_listed()
     {
