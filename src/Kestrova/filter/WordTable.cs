@@ -452,7 +452,7 @@ internal static class WordTable
         words[440] = "陈柏槐";
         words[441] = "张曙光";
         words[442] = "陈良宇";
-        words[443] = "陈希同";
+        words[443] = "陈希同王宝森";
         words[444] = "杜世成";
         words[445] = "李嘉廷";
         words[446] = "宋勇";
@@ -718,7 +718,7 @@ internal static class WordTable
         words[706] = "假证";
         words[707] = "假文凭";
         words[708] = "代开发票";
-        words[709] = "身份证生成器";
+        words[709] = "刻公章";
         words[710] = "窃听器";
         words[711] = "监听器";
         words[712] = "针孔摄像";

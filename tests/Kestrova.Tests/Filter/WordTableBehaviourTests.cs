@@ -130,6 +130,23 @@ public class WordTableBehaviourTests
         Assert.True(result);
     }
 
+    [Theory]
+    [InlineData(443, 3)]
+    [InlineData(1766, 4)]
+    public void A_run_together_entry_matches_only_both_words_in_order(int entry, int head)
+    {
+        string[] one = [Table[entry]];
+        string first = Table[entry][..head], second = Table[entry][head..];
+        string masked = new('*', Table[entry].Length);
+        Assert.True(WordFilter.filter(one, "说" + first + second + "了", out string output));
+        Assert.Equal("说" + masked + "了", output);
+        foreach (string text in new[] { second + first, first + "他们和" + second, first, second })
+        {
+            Assert.False(WordFilter.filter(one, text, out output));
+            Assert.Equal(text, output);
+        }
+    }
+
     /// <summary>The text after the first <paramref name="count"/> entries of the table.</summary>
     private static string Prefix(int count, string text)
     {

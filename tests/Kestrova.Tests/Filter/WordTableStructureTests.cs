@@ -220,6 +220,28 @@ public class WordTableStructureTests
         Assert.Single(indices.Select(i => Table[i]).Distinct());
     }
 
+    public static TheoryData<int, int, int> RunTogether => new()
+    {
+        // entry, length of its first word, the entry that holds its second word alone
+        { 443, 3, 384 },
+        { 1766, 4, 2242 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunTogether))]
+    public void Run_together_entries_join_two_words_without_a_separator(int entry, int head, int tail)
+    {
+        string word = Table[entry];
+        Assert.Equal(Table[tail], word[head..]);
+        Assert.All(word, c => Assert.True(IsHan(c)));
+    }
+
+    [Fact]
+    public void The_years_word_and_the_name_of_the_run_together_entry_stand_apart_later()
+    {
+        Assert.Equal(Table[1766], Table[2240] + Table[2242]);
+    }
+
     [Fact]
     public void The_two_one_character_names_are_the_parts_of_one_official()
     {
