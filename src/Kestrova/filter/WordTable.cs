@@ -1202,9 +1202,9 @@ internal static class WordTable
         words[1190] = "婊子gM";
         words[1191] = "憋尿";
         words[1192] = "瘪三";
-        words[1193] = "别梦成灰";
-        words[1194] = "别墅";
-        words[1195] = "别墅区";
+        words[1193] = "鳖孙";
+        words[1194] = "鳖孙子";
+        words[1195] = "别梦成灰";
         words[1196] = "宾馆";
         words[1197] = "殡葬";
         words[1198] = "冫水毒";
@@ -1221,7 +1221,7 @@ internal static class WordTable
         words[1209] = "驳斥";
         words[1210] = "勃起";
         words[1211] = "博彩";
-        words[1212] = "博客";
+        words[1212] = "搏杀";
         words[1213] = "不要脸";
         words[1214] = "捕杀";
         words[1215] = "不良网站";
@@ -1344,8 +1344,8 @@ internal static class WordTable
         words[1332] = "干";
         words[1333] = "干他";
         words[1334] = "港独";
-        words[1335] = "告密者";
-        words[1336] = "哥们儿";
+        words[1335] = "搞破鞋";
+        words[1336] = "告密者";
         words[1337] = "个人崇拜";
         words[1338] = "共产党";
         words[1339] = "共产党灭亡";
