@@ -64,9 +64,6 @@ public readonly struct DrawItem : IEquatable<DrawItem>
 
     public static DrawItem PopClip(SceneObject source) => new(DrawKind.PopClip, source, default, default);
 
-    /// <summary>Some of a text line shows: it has colour and lies at least partly inside its clip.</summary>
-    public bool IsVisibleText => Kind == DrawKind.Text && Color.A > 0 && !Area.Intersect(Clip).IsEmpty;
-
     public DrawCommand ToCommand() => Kind switch
     {
         DrawKind.Fill => new FillRectCommand(Source, Area, Color, CornerRadius),
