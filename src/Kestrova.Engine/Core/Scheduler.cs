@@ -101,16 +101,23 @@ public sealed class Scheduler
     {
         var due = _due;
         due.Clear();
+        bool stale = false;
         foreach (var h in _pending)
         {
-            if (!h.IsPending || h.MadeInFrame == frame) continue;
+            if (!h.IsPending)
+            {
+                stale = true;
+                continue;
+            }
+            if (h.MadeInFrame == frame) continue;
             if (h.PauseWhileInactive && h.Owner is { ActiveInHierarchy: false }) continue;
             h.Remaining -= dt;
             if (h.Remaining <= Tolerance) due.Add(h);
         }
         if (due.Count == 0)
         {
-            _pending.RemoveAll(static h => !h.IsPending);
+            // a quiet frame walks the calls once; the sweep is only for cancelled ones
+            if (stale) _pending.RemoveAll(static h => !h.IsPending);
             return;
         }
         // the order made breaks ties, so the sort is total
