@@ -74,12 +74,19 @@ public sealed class SceneObject
             if (child._activeSelf) child.NotifyActiveChanged(now);
     }
 
+    /// <summary>This object is the ancestor or lies somewhere below it.</summary>
+    internal bool IsUnder(SceneObject ancestor)
+    {
+        for (var p = this; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Moves this object under a parent, as its last child.</summary>
     public void SetParent(SceneObject? parent)
     {
         if (parent == Parent) return;
-        for (var p = parent; p != null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException("an object cannot become its own descendant");
+        if (parent != null && parent.IsUnder(this)) throw new InvalidOperationException("an object cannot become its own descendant");
         bool was = ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;

@@ -22,15 +22,8 @@ public sealed class DrawList
     public IEnumerable<TextCommand> VisibleTexts => Texts.Where(t => t.IsVisible);
 
     /// <summary>The commands made for an object and everything under it.</summary>
-    public IEnumerable<DrawCommand> Under(SceneObject o) => Commands.Where(c => IsUnder(c.Source, o));
+    public IEnumerable<DrawCommand> Under(SceneObject o) => Commands.Where(c => c.Source.IsUnder(o));
 
     /// <summary>The same drawing as another frame's: command for command.</summary>
     public bool SameAs(DrawList other) => Screen == other.Screen && Commands.SequenceEqual(other.Commands);
-
-    private static bool IsUnder(SceneObject o, SceneObject ancestor)
-    {
-        for (var p = o; p != null; p = p.Parent)
-            if (p == ancestor) return true;
-        return false;
-    }
 }

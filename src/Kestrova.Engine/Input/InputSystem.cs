@@ -92,7 +92,7 @@ public sealed class InputSystem
     private IFocusHandler? KeyboardTarget()
     {
         if (Focused == null) return null;
-        if (TopModal is { } modal && !(Focused is Component c && IsInside(c.SceneObject, modal))) return null;
+        if (TopModal is { } modal && !(Focused is Component c && c.SceneObject.IsUnder(modal))) return null;
         return Focused;
     }
 
@@ -196,15 +196,8 @@ public sealed class InputSystem
         if (dragged) return;
         var (hit, through) = Hits(pos);
         foreach (var o in released)
-            if (o.ActiveInHierarchy && (IsOver(o, hit) || through.Any(t => IsOver(o, t))))
+            if (o.ActiveInHierarchy && (hit?.IsUnder(o) == true || through.Any(t => t.IsUnder(o))))
                 foreach (var h in o.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(_data);
-    }
-
-    private static bool IsOver(SceneObject target, SceneObject? hit)
-    {
-        for (var o = hit; o != null; o = o.Parent)
-            if (o == target) return true;
-        return false;
     }
 
     /// <summary>Moves the keyboard focus; the old holder hears of it first.</summary>
@@ -227,15 +220,15 @@ public sealed class InputSystem
     /// <summary>A modal layer opened: a field beneath it ends its edit, as on a press elsewhere.</summary>
     internal void ModalOpened(SceneObject modal)
     {
-        if (Focused is Component c && !IsInside(c.SceneObject, modal)) SetFocus(null);
+        if (Focused is Component c && !c.SceneObject.IsUnder(modal)) SetFocus(null);
     }
 
     /// <summary>A modal layer closed: the keyboard goes back to nothing, unless it is with a field of a modal layer still open.</summary>
     internal void ModalClosed(SceneObject modal)
     {
         if (Focused is not Component c) return;
-        bool inClosed = IsInside(c.SceneObject, modal);
-        bool inOpen = TopModal is { } top && IsInside(c.SceneObject, top);
+        bool inClosed = c.SceneObject.IsUnder(modal);
+        bool inOpen = TopModal is { } top && c.SceneObject.IsUnder(top);
         if (inClosed || !inOpen) SetFocus(null);
     }
 
@@ -259,13 +252,6 @@ public sealed class InputSystem
 
     private static bool IsShown(object handler) =>
         handler is not Component c || (c.IsAttached && !c.SceneObject.IsDestroyed && c.SceneObject.ActiveInHierarchy && c.SceneObject.Scene != null);
-
-    private static bool IsInside(SceneObject o, SceneObject ancestor)
-    {
-        for (var p = o; p != null; p = p.Parent)
-            if (p == ancestor) return true;
-        return false;
-    }
 
     /// <summary>
     /// The front-most object whose graphic blocks the pointer at the point, honouring clipping masks and
@@ -293,7 +279,7 @@ public sealed class InputSystem
         {
             // outside the modal layer only the path down to it is looked at
             if (o == modal) inModal = true;
-            else if (modal == null || !IsInside(modal, o)) return null;
+            else if (modal == null || !modal.IsUnder(o)) return null;
         }
         var rect = o.Rect.WorldRect;
         if (o.GetComponent<RectMask>() != null && !rect.Contains(pos)) return null;

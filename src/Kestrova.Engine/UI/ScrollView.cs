@@ -197,15 +197,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, IPoint
     private void StopOnNewPressInside()
     {
         var pressed = Scene.Input.Pressed;
-        if (pressed != null && pressed != _lastPressed && IsInside(pressed)) StopMotion();
+        if (pressed != null && pressed != _lastPressed && pressed.IsUnder(SceneObject)) StopMotion();
         _lastPressed = pressed;
-    }
-
-    private bool IsInside(SceneObject o)
-    {
-        for (var p = o; p != null; p = p.Parent)
-            if (p == SceneObject) return true;
-        return false;
     }
 
     private void Glide(float target, float dt)
