@@ -109,10 +109,8 @@ public static class FuncUIBuilder
     /// <summary>A level cell: "prizeinfo" with the name and counts, "addnode" with the add indicator; the whole cell is its button.</summary>
     private static SceneObject MakeLevelCell()
     {
-        var cell = ScroViewCell.NewCellObject("cell", GridCellSize);
-        var obj = cell.SceneObject;
-        obj.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
-        obj.AddComponent(new Button { Colors = new ButtonColors(Theme.Row, Theme.Divider, Theme.Row) }).OnClick(cell.ClickEvent, 0);
+        var obj = ScroViewCell.NewButtonRow("cell", GridCellSize).SceneObject;
+        obj.RequireComponent<Button>().Colors = new ButtonColors(Theme.Row, Theme.Divider, Theme.Row);
         var info = Widgets.Label(obj, "prizeinfo", "", Theme.TextSize);
         info.Rect.Stretch(Theme.Spacing, 8, Theme.Spacing, 8);
         var add = obj.AddChild("addnode");
