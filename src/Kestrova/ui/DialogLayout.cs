@@ -31,12 +31,9 @@ internal static class DialogLayout
 
     public static Label Title(SceneObject plane)
     {
-        var o = Widgets.Label(plane, "title", "", Theme.TitleSize);
+        var o = Widgets.Title(plane, "title", "");
         FromTop(o, 30, new Vector2(PlaneWidth - 2 * Theme.Margin, 90));
-        var label = o.RequireComponent<Label>();
-        label.Color = Theme.TextTitle;
-        label.FontStyle = FontStyle.Bold;
-        return label;
+        return o.RequireComponent<Label>();
     }
 
     public static Label Version(SceneObject plane)

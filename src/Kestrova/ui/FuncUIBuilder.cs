@@ -47,11 +47,8 @@ public static class FuncUIBuilder
         var set = Widgets.Button(root, "setbtn", "设  置", primary: false);
         set.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(ColumnHalf - Theme.Margin, -40), new Vector2(240, 100));
 
-        var title = Widgets.Label(root, "title", "幸运抽奖", Theme.TitleSize);
+        var title = Widgets.Title(root, "title", "幸运抽奖");
         DialogLayout.FromTop(title, 160, new Vector2(Width, 100));
-        var titleLabel = title.RequireComponent<Label>();
-        titleLabel.Color = Theme.TextTitle;
-        titleLabel.FontStyle = FontStyle.Bold;
 
         var ticketRow = root.AddChild("ticketrow");
         DialogLayout.FromTop(ticketRow, 285, new Vector2(Width, Theme.InputHeight));
@@ -68,11 +65,9 @@ public static class FuncUIBuilder
         var grid = ScroViewListBuilder.Build(root, "prizelvllist", MakeLevelCell);
         DialogLayout.FromTop(grid.SceneObject, GridTop, new Vector2(Width, GridHeight));
 
-        var number = Widgets.Label(root, "vindralbianhaotext", "No.1", Theme.HeadingSize);
+        var number = Widgets.Title(root, "vindralbianhaotext", "No.1", Theme.HeadingSize);
         DialogLayout.FromTop(number, NumberTop, new Vector2(Width, 70));
         var numberLabel = number.RequireComponent<Label>();
-        numberLabel.Color = Theme.TextTitle;
-        numberLabel.FontStyle = FontStyle.Bold;
 
         var hint = Widgets.Label(root, "tapgmnode", "点击奖项可以修改奖品", Theme.SmallTextSize);
         DialogLayout.FromTop(hint, NumberTop + 10, new Vector2(Width, 60));
