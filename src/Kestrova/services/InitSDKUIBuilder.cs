@@ -21,25 +21,23 @@ public static class InitSDKUIBuilder
         plane.Rect.SizeDelta = new Vector2(980, 1240);
 
         var title = Widgets.Label(plane, "title", "用户协议与隐私政策", Theme.TitleSize);
-        Top(title, 40, new Vector2(900, 90));
+        DialogLayout.FromTop(title, 40, new Vector2(900, 90));
         title.RequireComponent<Label>().Color = Theme.TextTitle;
         var text = Widgets.Label(plane, "des", Request, Theme.TextSize, TextAlign.UpperLeft);
-        Top(text, 160, new Vector2(880, 420));
+        DialogLayout.FromTop(text, 160, new Vector2(880, 420));
 
         var privacy = Widgets.Button(plane, "yinsibtn", "《隐私政策》", primary: false);
-        Top(privacy, 600, new Vector2(420, 110));
-        privacy.Rect.AnchoredPosition = new Vector2(-225, -600);
+        DialogLayout.FromTop(privacy, 600, new Vector2(420, 110), -225);
         var agreement = Widgets.Button(plane, "xieyibtn", "《用户协议》", primary: false);
-        Top(agreement, 600, new Vector2(420, 110));
-        agreement.Rect.AnchoredPosition = new Vector2(225, -600);
+        DialogLayout.FromTop(agreement, 600, new Vector2(420, 110), 225);
 
         var tog = Widgets.Toggle(plane, "agreetog", "我已阅读并同意以上协议", isOn: false);
-        Top(tog, 760, new Vector2(880, Theme.ToggleSize));
+        DialogLayout.FromTop(tog, 760, new Vector2(880, Theme.ToggleSize));
 
         var agree = Widgets.Button(plane, "agreebtn", "同  意");
-        Bottom(agree, 60, new Vector2(420, Theme.ButtonHeight), 225);
+        DialogLayout.FromBottom(agree, 60, new Vector2(420, Theme.ButtonHeight), 225);
         var refuse = Widgets.Button(plane, "refusebtn", "不同意", primary: false);
-        Bottom(refuse, 60, new Vector2(420, Theme.ButtonHeight), -225);
+        DialogLayout.FromBottom(refuse, 60, new Vector2(420, Theme.ButtonHeight), -225);
 
         var toggle = tog.RequireComponent<Toggle>();
         var agreeBtn = agree.RequireComponent<Button>();
@@ -51,10 +49,4 @@ public static class InitSDKUIBuilder
         agreement.RequireComponent<Button>().OnClick(ui.YongHuXieyiClick);
         return ui;
     }
-
-    private static void Top(SceneObject o, float top, Vector2 size) =>
-        o.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), size);
-
-    private static void Bottom(SceneObject o, float bottom, Vector2 size, float x) =>
-        o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(x, bottom), size);
 }

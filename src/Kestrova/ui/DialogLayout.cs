@@ -6,13 +6,13 @@ namespace Kestrova.UI;
 /// <summary>Placement shared by the dialog builders: children laid from the top or the bottom of a panel.</summary>
 internal static class DialogLayout
 {
-    /// <summary>Centred horizontally, its top edge the given distance below the parent's top.</summary>
-    public static void FromTop(SceneObject o, float top, Vector2 size) =>
-        o.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -top), size);
+    /// <summary>Centred horizontally (or <paramref name="x"/> off the centre line), its top edge the given distance below the parent's top.</summary>
+    public static void FromTop(SceneObject o, float top, Vector2 size, float x = 0) =>
+        o.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(x, -top), size);
 
-    /// <summary>Centred horizontally, its bottom edge the given distance above the parent's bottom.</summary>
-    public static void FromBottom(SceneObject o, float bottom, Vector2 size) =>
-        o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), size);
+    /// <summary>Centred horizontally (or <paramref name="x"/> off the centre line), its bottom edge the given distance above the parent's bottom.</summary>
+    public static void FromBottom(SceneObject o, float bottom, Vector2 size, float x = 0) =>
+        o.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(x, bottom), size);
 
     /// <summary>The panel leaves this much on each side of a row of two dialog buttons.</summary>
     public const float PlaneInset = 20;
@@ -31,12 +31,9 @@ internal static class DialogLayout
 
     public static Label Title(SceneObject plane)
     {
-        var o = Widgets.Label(plane, "title", "", Theme.TitleSize);
+        var o = Widgets.Title(plane, "title", "");
         FromTop(o, 30, new Vector2(PlaneWidth - 2 * Theme.Margin, 90));
-        var label = o.RequireComponent<Label>();
-        label.Color = Theme.TextTitle;
-        label.FontStyle = FontStyle.Bold;
-        return label;
+        return o.RequireComponent<Label>();
     }
 
     public static Label Version(SceneObject plane)

@@ -47,11 +47,8 @@ public static class FuncUIBuilder
         var set = Widgets.Button(root, "setbtn", "设  置", primary: false);
         set.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1, 1), new Vector2(ColumnHalf - Theme.Margin, -40), new Vector2(240, 100));
 
-        var title = Widgets.Label(root, "title", "幸运抽奖", Theme.TitleSize);
+        var title = Widgets.Title(root, "title", "幸运抽奖");
         DialogLayout.FromTop(title, 160, new Vector2(Width, 100));
-        var titleLabel = title.RequireComponent<Label>();
-        titleLabel.Color = Theme.TextTitle;
-        titleLabel.FontStyle = FontStyle.Bold;
 
         var ticketRow = root.AddChild("ticketrow");
         DialogLayout.FromTop(ticketRow, 285, new Vector2(Width, Theme.InputHeight));
@@ -68,11 +65,9 @@ public static class FuncUIBuilder
         var grid = ScroViewListBuilder.Build(root, "prizelvllist", MakeLevelCell);
         DialogLayout.FromTop(grid.SceneObject, GridTop, new Vector2(Width, GridHeight));
 
-        var number = Widgets.Label(root, "vindralbianhaotext", "No.1", Theme.HeadingSize);
+        var number = Widgets.Title(root, "vindralbianhaotext", "No.1", Theme.HeadingSize);
         DialogLayout.FromTop(number, NumberTop, new Vector2(Width, 70));
         var numberLabel = number.RequireComponent<Label>();
-        numberLabel.Color = Theme.TextTitle;
-        numberLabel.FontStyle = FontStyle.Bold;
 
         var hint = Widgets.Label(root, "tapgmnode", "点击奖项可以修改奖品", Theme.SmallTextSize);
         DialogLayout.FromTop(hint, NumberTop + 10, new Vector2(Width, 60));
@@ -109,10 +104,8 @@ public static class FuncUIBuilder
     /// <summary>A level cell: "prizeinfo" with the name and counts, "addnode" with the add indicator; the whole cell is its button.</summary>
     private static SceneObject MakeLevelCell()
     {
-        var cell = ScroViewCell.NewCellObject("cell", GridCellSize);
-        var obj = cell.SceneObject;
-        obj.AddComponent(new Image { Color = Theme.Row, CornerRadius = Theme.ButtonRadius });
-        obj.AddComponent(new Button { Colors = new ButtonColors(Theme.Row, Theme.Divider, Theme.Row) }).OnClick(cell.ClickEvent, 0);
+        var obj = ScroViewCell.NewButtonRow("cell", GridCellSize).SceneObject;
+        obj.RequireComponent<Button>().Colors = new ButtonColors(Theme.Row, Theme.Divider, Theme.Row);
         var info = Widgets.Label(obj, "prizeinfo", "", Theme.TextSize);
         info.Rect.Stretch(Theme.Spacing, 8, Theme.Spacing, 8);
         var add = obj.AddChild("addnode");

@@ -17,11 +17,8 @@ public static class LoadUIBuilder
     public static LoadUI Build(SceneObject parent, string name = "loadui")
     {
         var root = Widgets.Blocker(parent, name, Theme.Background);
-        var title = Widgets.Label(root, "title", "幸运抽奖", Theme.TitleSize);
+        var title = Widgets.Title(root, "title", "幸运抽奖");
         title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(-80, 120));
-        var titleLabel = title.RequireComponent<Label>();
-        titleLabel.Color = Theme.TextTitle;
-        titleLabel.FontStyle = FontStyle.Bold;
 
         var bar = Widgets.Slider(root, "loadbar", 0, 100, interactable: false);
         bar.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(900, Theme.SliderHeight));

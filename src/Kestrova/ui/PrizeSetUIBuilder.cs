@@ -45,13 +45,11 @@ public static class PrizeSetUIBuilder
         DialogLayout.FromTop(list.SceneObject, ListTop, new Vector2(Theme.DialogWidth, ListHeight));
 
         var sure = Widgets.Button(plane, "surebtn", "确  定");
-        DialogLayout.FromBottom(sure, 60, new Vector2(300, Theme.ButtonHeight));
-        sure.Rect.AnchoredPosition = new Vector2(-330, 60);
+        DialogLayout.FromBottom(sure, 60, new Vector2(300, Theme.ButtonHeight), -330);
         var cancel = Widgets.Button(plane, "canclebtn", "取  消", primary: false);
         DialogLayout.FromBottom(cancel, 60, new Vector2(300, Theme.ButtonHeight));
         var back = Widgets.Button(plane, "backbtn", "返  回", primary: false);
-        DialogLayout.FromBottom(back, 60, new Vector2(300, Theme.ButtonHeight));
-        back.Rect.AnchoredPosition = new Vector2(330, 60);
+        DialogLayout.FromBottom(back, 60, new Vector2(300, Theme.ButtonHeight), 330);
 
         var ui = root.AddComponent(new PrizeSetUI(nameField, title, des.RequireComponent<Label>()));
         nameField.OnEndEdit(_ => ui.PrizeLvlNameEditEndEvent());

@@ -31,6 +31,16 @@ public static class Widgets
         return o;
     }
 
+    /// <summary>A bold label in the title colour.</summary>
+    public static SceneObject Title(SceneObject parent, string name, string text, float fontSize = Theme.TitleSize)
+    {
+        var o = Label(parent, name, text, fontSize);
+        var label = o.RequireComponent<Engine.Label>();
+        label.Color = Theme.TextTitle;
+        label.FontStyle = FontStyle.Bold;
+        return o;
+    }
+
     /// <summary>A plain rounded rect.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Color? color = null, float cornerRadius = Theme.PanelRadius)
     {
