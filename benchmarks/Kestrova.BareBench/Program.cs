@@ -58,7 +58,7 @@ internal sealed class BareGame : Game
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         InactiveSleepTime = TimeSpan.Zero;
         _probe = new FrameProbe("bare", uncapped, Exit, () => (Width / 2, Height / 2));
-        for (int i = 1; i <= 501; i++) _lines.Add($"No.{i}: 很遗憾，您未能能抽中任何奖品！");
+        _lines.AddRange(ResultLogLines.All());
     }
 
     protected override void LoadContent()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Kestrova.Benchmarks;
 using Kestrova.Draw;
 using Kestrova.Engine;
 using Kestrova.UI;
@@ -30,8 +31,7 @@ public class SceneBenchmarks
         bg.Rect.Stretch();
         bg.AddComponent(new Image { Color = Theme.Background });
         var report = ReportListBuilder.Build(root, "reportlist", new Vector2(1040, 1880));
-        var lines = new List<ShowTextInfo>();
-        for (int i = 1; i <= 501; i++) lines.Add(new ShowTextInfo { showtext = $"No.{i}: 很遗憾，您未能能抽中任何奖品！", style = i % 2 });
+        var lines = ResultLogLines.All().Select((line, i) => new ShowTextInfo { showtext = line, style = (i + 1) % 2 }).ToList();
         report.Lines = () => lines;
         _host.Scene.Start();
         report.Init();

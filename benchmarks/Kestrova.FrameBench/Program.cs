@@ -40,8 +40,7 @@ public static class Program
                 Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified, log),
                 Text = text,
             };
-            var window = new DesktopOptions();
-            var probe = firstFrameOnly ? null : new FrameProbe("app", uncapped, services.Platform.Quit, () => (window.Width / 2, window.Height / 2));
+            FrameProbe? probe = null;
             var options = new DesktopOptions
             {
                 Uncapped = uncapped,
@@ -52,11 +51,12 @@ public static class Program
                     if (firstFrameOnly) services.Platform.Quit();
                 },
             };
+            if (!firstFrameOnly) probe = new FrameProbe("app", uncapped, services.Platform.Quit, () => (options.Width / 2, options.Height / 2));
             // as the launcher does: the scene is built while the window opens
             int code = DesktopHost.Run(() =>
             {
                 var scene = new Scene(services);
-                scene.SetScreen(window.Width, window.Height);
+                scene.SetScreen(options.Width, options.Height);
                 ResultLogScene.Build(scene, probe);
                 return scene;
             }, fonts, log, options);

@@ -23,8 +23,7 @@ public static class ResultLogScene
         picture.Rect.Stretch();
         picture.AddComponent(new Image { Sprite = scene.Services.Resources.Load<Sprite>(Picture) });
         var report = ReportListBuilder.Build(root, "reportlist", new Vector2(1040, 1880));
-        var lines = new List<ShowTextInfo>();
-        for (int i = 1; i <= 501; i++) lines.Add(new ShowTextInfo { showtext = $"No.{i}: 很遗憾，您未能能抽中任何奖品！", style = i % 2 });
+        var lines = ResultLogLines.All().Select((line, i) => new ShowTextInfo { showtext = line, style = (i + 1) % 2 }).ToList();
         report.Lines = () => lines;
         if (probe != null) root.AddComponent(new ProbeHook(probe));
         scene.Start();

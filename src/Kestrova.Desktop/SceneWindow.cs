@@ -142,9 +142,6 @@ internal sealed class SceneWindow : Game
     private bool NeedsPresent() =>
         _scene.DrawVersion != _presentedVersion || _mustPresent > 0 || _input!.TakeWindowChange() || _options.ExitAfterFrames != null;
 
-    /// <summary>Frames presented since the window opened.</summary>
-    public int Presented => _drawn;
-
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_scene.Drawing);

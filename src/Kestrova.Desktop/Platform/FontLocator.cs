@@ -123,7 +123,8 @@ public sealed class FontLocator
         return (setting, 0);
     }
 
-    private static (string Path, int Index)? ParseMatch(string? answer)
+    /// <summary>fontconfig's "file:index" answer, or null when it is blank.</summary>
+    internal static (string Path, int Index)? ParseMatch(string? answer)
     {
         if (string.IsNullOrWhiteSpace(answer)) return null;
         answer = answer.Trim();

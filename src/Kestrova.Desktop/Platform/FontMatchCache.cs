@@ -38,9 +38,9 @@ public sealed class FontMatchCache
     public string? Match(string pattern)
     {
         Load();
-        if (_entries.TryGetValue(pattern, out var e) && Stamp(FileOf(e.Answer)) is { } now && now == (e.Length, e.Ticks)) return e.Answer;
+        if (_entries.TryGetValue(pattern, out var e) && Stamp(e.Answer) is { } now && now == (e.Length, e.Ticks)) return e.Answer;
         string? answer = _ask(pattern);
-        if (answer == null || Stamp(FileOf(answer.Trim())) is not { } stamp)
+        if (answer == null || Stamp(answer) is not { } stamp)
         {
             if (_entries.Remove(pattern)) Save();
             return answer;
@@ -53,15 +53,11 @@ public sealed class FontMatchCache
 
     private readonly record struct Entry(string Answer, long Length, long Ticks);
 
-    private static string FileOf(string answer)
+    /// <summary>The size and time of last change of the file an answer names, or null when there is none.</summary>
+    private static (long Length, long Ticks)? Stamp(string answer)
     {
-        int colon = answer.LastIndexOf(':');
-        return colon > 0 && int.TryParse(answer[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _) ? answer[..colon] : answer;
-    }
-
-    private static (long Length, long Ticks)? Stamp(string file)
-    {
-        var info = new FileInfo(file);
+        if (FontLocator.ParseMatch(answer) is not { } match) return null;
+        var info = new FileInfo(match.Path);
         return info.Exists ? (info.Length, info.LastWriteTimeUtc.Ticks) : null;
     }
 

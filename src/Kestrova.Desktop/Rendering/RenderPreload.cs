@@ -5,7 +5,21 @@ using StbImageSharp;
 namespace Kestrova.Desktop;
 
 /// <summary>A picture decoded to RGBA bytes, premultiplied unless it has no transparency at all.</summary>
-internal sealed record DecodedImage(int Width, int Height, byte[] Pixels, bool Opaque);
+internal sealed record DecodedImage(int Width, int Height, byte[] Pixels, bool Opaque)
+{
+    /// <summary>Reads and decodes a picture file; throws what reading or decoding it threw.</summary>
+    public static DecodedImage Read(string file)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        bool opaque = TextureCache.AllOpaque(image.Data);
+        if (!opaque) DefaultColorProcessors.PremultiplyAlpha(image.Data);
+        return new DecodedImage(image.Width, image.Height, image.Data, opaque);
+    }
+
+    /// <summary>What <see cref="Read"/> throws for a file that cannot be read or is no picture.</summary>
+    public static bool IsReadFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException;
+}
 
 /// <summary>
 /// What the first frame needs that does not need the window: the text renderer's fonts, and the pictures the
@@ -82,12 +96,9 @@ internal sealed class RenderPreload
     {
         try
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-            bool opaque = TextureCache.AllOpaque(image.Data);
-            if (!opaque) DefaultColorProcessors.PremultiplyAlpha(image.Data);
-            return new DecodedImage(image.Width, image.Height, image.Data, opaque);
+            return DecodedImage.Read(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (DecodedImage.IsReadFailure(e))
         {
             return null;
         }

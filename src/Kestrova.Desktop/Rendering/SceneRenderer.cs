@@ -19,22 +19,14 @@ internal sealed class SceneRenderer : IDisposable
     private XnaRectangle _clip;
     private int _frames;
 
-    public SceneRenderer(GraphicsDevice device, FontSet fonts, ILog log) : this(device, new TextRenderer(fonts), log, null)
-    {
-    }
-
     /// <summary>A renderer from what was prepared while the window opened.</summary>
-    public SceneRenderer(GraphicsDevice device, RenderPreload preload, ILog log) : this(device, preload.Text.GetAwaiter().GetResult(), log, preload)
-    {
-    }
-
-    private SceneRenderer(GraphicsDevice device, TextRenderer text, ILog log, RenderPreload? preload)
+    public SceneRenderer(GraphicsDevice device, RenderPreload preload, ILog log)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _shapes = new ShapeTextures(device);
         _textures = new TextureCache(device, log, preload);
-        _text = text;
+        _text = preload.Text.GetAwaiter().GetResult();
     }
 
     /// <summary>

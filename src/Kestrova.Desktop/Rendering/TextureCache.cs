@@ -23,25 +23,14 @@ internal sealed class TextureCache : IDisposable
     public Texture2D? Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.FilePath, out var texture)) return texture;
-        if (_preload?.Take(sprite.FilePath) is { } decoded)
+        try
         {
+            var decoded = _preload?.Take(sprite.FilePath) ?? DecodedImage.Read(sprite.FilePath);
             texture = new Texture2D(_device, decoded.Width, decoded.Height);
             texture.SetData(decoded.Pixels);
             if (decoded.Opaque) _opaque.Add(texture);
-            _textures[sprite.FilePath] = texture;
-            return texture;
         }
-        try
-        {
-            bool opaque = false;
-            texture = Texture2D.FromFile(_device, sprite.FilePath, pixels =>
-            {
-                opaque = AllOpaque(pixels);
-                if (!opaque) DefaultColorProcessors.PremultiplyAlpha(pixels);
-            });
-            if (opaque) _opaque.Add(texture);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (DecodedImage.IsReadFailure(e))
         {
             _log.Error($"sprite {sprite.Path} not drawn: {e.Message}");
             texture = null;
