@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Kestrova.App;
 
 namespace Kestrova.Tests.Support;
 
@@ -69,8 +70,9 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("KESTROVA_DATA");
         info.Environment.Remove("KESTROVA_FONT");
-        foreach (var name in new[] { "KESTROVA_CHAT_GROUP", "KESTROVA_FILE_KEY", "KESTROVA_TIME_SITES" }) info.Environment.Remove(name);
-        info.Environment[LoopbackOnly.TimeSitesVariable] = Environment.GetEnvironmentVariable(LoopbackOnly.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
+        info.Environment.Remove(AppSettings.ChatGroupVariable);
+        info.Environment.Remove(AppSettings.FileKeyVariable);
+        info.Environment[AppSettings.TimeSitesVariable] = Environment.GetEnvironmentVariable(AppSettings.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
         foreach (var (name, value) in env) info.Environment[name] = value;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
