@@ -69,33 +69,10 @@ public sealed partial class GameDataManager
         string damaged = GetFilePath_Damaged(data, index);
         if (data.Exists(target))
         {
-            if (!CopyAside(target, GetFilePath_DamagedTemp(data, index), damaged)) return false;
+            if (!TempThenReplace.Copy(data, log, target, GetFilePath_DamagedTemp(data, index), damaged, "未通过检查的存档无法保留")) return false;
             log.Info("未通过检查的存档已保留为 " + damaged);
         }
         rejectedIndex = null;
         return true;
-    }
-
-    private bool CopyAside(string source, string temp, string copy)
-    {
-        try
-        {
-            data.WriteAllBytes(temp, data.ReadAllBytes(source));
-            data.Replace(temp, copy);
-            return true;
-        }
-        catch (Exception e)
-        {
-            log.Error(string.Format("未通过检查的存档无法保留 {0}: {1}", copy, e.Message));
-            try
-            {
-                data.Delete(temp);
-            }
-            catch (Exception dropped)
-            {
-                log.Error(string.Format("临时文件无法删除 {0}: {1}", temp, dropped.Message));
-            }
-            return false;
-        }
     }
 }

@@ -13,11 +13,21 @@ public static class TempThenReplace
     /// is then removed and the target untouched. <paramref name="beforeCommit"/> runs once the temp file
     /// is complete, just before it replaces the target; it returns false to stop the write there.
     /// </summary>
-    public static bool Write(DataFolder data, ILog log, string temp, string target, string text, Func<bool>? beforeCommit = null)
+    public static bool Write(DataFolder data, ILog log, string temp, string target, string text, Func<bool>? beforeCommit = null) =>
+        Write(data, log, temp, target, () => WriteTemp(data, temp, text), beforeCommit, "写入文件失败");
+
+    /// <summary>
+    /// Copies a file byte for byte to the target the same way; false when the source could not be read or
+    /// the copy written, logged as <paramref name="failure"/> with the target.
+    /// </summary>
+    public static bool Copy(DataFolder data, ILog log, string source, string temp, string target, string failure) =>
+        Write(data, log, temp, target, () => data.WriteAllBytes(temp, data.ReadAllBytes(source)), null, failure);
+
+    private static bool Write(DataFolder data, ILog log, string temp, string target, Action writeTemp, Func<bool>? beforeCommit, string failure)
     {
         try
         {
-            WriteTemp(data, temp, text);
+            writeTemp();
             if (beforeCommit != null && !beforeCommit())
             {
                 DropTemp(data, log, temp);
@@ -28,9 +38,9 @@ public static class TempThenReplace
         }
         catch (Exception e)
         {
-            // a full disk, a size limit, a missing folder: whatever the file system says, the save failed
+            // a full disk, a size limit, a missing folder: whatever the file system says, the write failed
             DropTemp(data, log, temp);
-            log.Error(string.Format("写入文件失败 {0}: {1}", target, e.Message));
+            log.Error(string.Format("{0} {1}: {2}", failure, target, e.Message));
             return false;
         }
     }

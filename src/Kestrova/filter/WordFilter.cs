@@ -20,11 +20,8 @@ public class WordFilter
 
     /// <summary>Filters <paramref name="content"/> with the table held in <see cref="s_filters"/>.</summary>
     public static bool filter(string content, out string result_str, int filter_deep = 1, bool check_only = false,
-        bool bTrim = false, string replace_str = "*")
-    {
-        ArgumentNullException.ThrowIfNull(content);
-        return filter(s_filters, content, out result_str, filter_deep, check_only, bTrim, replace_str);
-    }
+        bool bTrim = false, string replace_str = "*") =>
+        filter(s_filters, content, out result_str, filter_deep, check_only, bTrim, replace_str);
 
     /// <summary>
     /// Filters <paramref name="content"/> with <paramref name="words"/>. Returns true when a word was masked,
@@ -37,7 +34,6 @@ public class WordFilter
         if (bTrim) content = content.Trim();
         result_str = content;
         if (words == null || words.Length == 0) return false;
-        ArgumentNullException.ThrowIfNull(replace_str);
         ArgumentException.ThrowIfNullOrEmpty(replace_str);
         RefuseMaskInWords(words, replace_str);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Kestrova.App;
 
 namespace Kestrova.Tests.Support;
 
@@ -69,8 +70,9 @@ public sealed class AppProcess : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("KESTROVA_DATA");
         info.Environment.Remove("KESTROVA_FONT");
-        foreach (var name in new[] { "KESTROVA_CHAT_GROUP", "KESTROVA_FILE_KEY", "KESTROVA_TIME_SITES" }) info.Environment.Remove(name);
-        info.Environment[LoopbackOnly.TimeSitesVariable] = Environment.GetEnvironmentVariable(LoopbackOnly.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
+        info.Environment.Remove(AppSettings.ChatGroupVariable);
+        info.Environment.Remove(AppSettings.FileKeyVariable);
+        info.Environment[AppSettings.TimeSitesVariable] = Environment.GetEnvironmentVariable(AppSettings.TimeSitesVariable) ?? LoopbackOnly.ClosedTimeSites;
         foreach (var (name, value) in env) info.Environment[name] = value;
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
@@ -97,12 +99,6 @@ public sealed class AppProcess : IDisposable
     /// <summary>The addresses the app asked the desktop to open, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => File.Exists(_urlLog) ? File.ReadAllLines(_urlLog) : Array.Empty<string>();
 
-    /// <summary>How many output lines contain the text so far.</summary>
-    public int CountLines(string text)
-    {
-        lock (_gate) return _lines.Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
-
     private void Add(string? line)
     {
         if (line == null) return;
@@ -124,22 +120,7 @@ public sealed class AppProcess : IDisposable
     public string Output => string.Join("\n", Lines);
 
     /// <summary>The first output line containing the text; fails with the output so far after the time-out or the exit.</summary>
-    public string WaitForLine(string text, TimeSpan? timeout = null)
-    {
-        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
-        while (true)
-        {
-            if (Find(text) is { } hit) return hit;
-            if (_process.HasExited)
-            {
-                _process.WaitForExit(); // the rest of the output
-                return Find(text) ?? throw new InvalidOperationException(
-                    $"the app exited with {_process.ExitCode} before printing \"{text}\"; its output:\n{Output}");
-            }
-            if (DateTime.UtcNow > until) throw new TimeoutException($"the app did not print \"{text}\"; its output:\n{Output}");
-            lock (_gate) Monitor.Wait(_gate, 250);
-        }
-    }
+    public string WaitForLine(string text, TimeSpan? timeout = null) => WaitForLines(text, 1, timeout);
 
     /// <summary>Waits until the text has been printed on the given number of lines; returns the last of them.</summary>
     public string WaitForLines(string text, int count, TimeSpan? timeout = null)
@@ -147,17 +128,23 @@ public sealed class AppProcess : IDisposable
         var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
         while (true)
         {
-            var hits = Lines.Where(l => l.Contains(text, StringComparison.Ordinal)).ToList();
-            if (hits.Count >= count) return hits[count - 1];
-            if (_process.HasExited || DateTime.UtcNow > until)
-                throw new TimeoutException($"the app printed \"{text}\" {hits.Count} of {count} times; its output:\n{Output}");
+            if (Hit(text, count) is { } hit) return hit;
+            if (_process.HasExited)
+            {
+                _process.WaitForExit(); // the rest of the output
+                return Hit(text, count) ?? throw new InvalidOperationException(
+                    $"the app exited with {_process.ExitCode} before printing \"{text}\" {count} times; its output:\n{Output}");
+            }
+            if (DateTime.UtcNow > until)
+                throw new TimeoutException($"the app did not print \"{text}\" {count} times; its output:\n{Output}");
             lock (_gate) Monitor.Wait(_gate, 250);
         }
     }
 
-    private string? Find(string text)
+    /// <summary>The count-th output line containing the text, or null while there are fewer.</summary>
+    private string? Hit(string text, int count)
     {
-        lock (_gate) return _lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+        lock (_gate) return _lines.Where(l => l.Contains(text, StringComparison.Ordinal)).Skip(count - 1).FirstOrDefault();
     }
 
     /// <summary>The exit code once the app ended; fails when it is still running after the time-out.</summary>

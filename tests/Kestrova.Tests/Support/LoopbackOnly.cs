@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
+using Kestrova.App;
 
 namespace Kestrova.Tests.Support;
 
@@ -10,8 +11,6 @@ namespace Kestrova.Tests.Support;
 /// </summary>
 public static class LoopbackOnly
 {
-    public const string TimeSitesVariable = "KESTROVA_TIME_SITES";
-
     /// <summary>Four addresses on a local port nothing listens on: every request is refused at once.</summary>
     public static string ClosedTimeSites { get; private set; } = "";
 
@@ -20,8 +19,8 @@ public static class LoopbackOnly
     {
         int port = ClosedPort();
         ClosedTimeSites = string.Join(";", Enumerable.Range(1, 4).Select(i => $"http://127.0.0.1:{port}/site{i}"));
-        string? current = Environment.GetEnvironmentVariable(TimeSitesVariable);
-        if (!IsLoopbackOnly(current)) Environment.SetEnvironmentVariable(TimeSitesVariable, ClosedTimeSites);
+        string? current = Environment.GetEnvironmentVariable(AppSettings.TimeSitesVariable);
+        if (!IsLoopbackOnly(current)) Environment.SetEnvironmentVariable(AppSettings.TimeSitesVariable, ClosedTimeSites);
     }
 
     public static bool IsLoopbackOnly(string? sites) =>
