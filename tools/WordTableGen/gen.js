@@ -16,7 +16,7 @@
 //   a|b|c      one of these (the search below picks)
 // A line "~ a b c" holds several units of one entry each.
 // In a sorted block, "@candidates =A-B" adds the distinct Chinese words of entries A to B as units
-// that may be left out. A unit written "+word" is never left out.
+// that may be left out, except those a line "@not w1 w2 ..." names. A unit written "+word" is never left out.
 // A first line "@order KIND" sorts the block's units: strokes (stroke count of the first character),
 // pinyin1 (pinyin of the first character), alpha (letters, ignoring case), pinyin (whole word). In a
 // pinyin block, "@at N unit" fixes a unit at index N inside the order and "@out N unit" fixes one out of
@@ -36,6 +36,7 @@ const SIZE = 2384;
 const wordsDir = path.join(__dirname, 'words');
 const outFile = path.join(__dirname, '..', '..', 'src', 'Kestrova', 'filter', 'WordTable.cs');
 const checkOnly = process.argv.includes('--check');
+const kindsFixture = path.join(__dirname, '..', '..', 'tests', 'Kestrova.Tests', 'Filter', 'fixtures', 'word-kinds.txt');
 
 let table = new Array(SIZE).fill(null);
 let errors = [];
@@ -111,7 +112,9 @@ function parseUnits(lines, where) {
       const w = table[i];
       if (w && w.length >= 2 && w.length <= 6 && [...w].every(isHan) && !present.has(w) && !present.has('+' + w)) extra.add(w);
     }
-    expanded = expanded.filter((l) => l !== cand).concat([...extra].map((w) => `?${w}`));
+    // "@not w1 w2 ...": words never offered here as candidates
+    const not = new Set(expanded.filter((l) => l.startsWith('@not ')).flatMap((l) => l.slice(5).trim().split(/ +/)));
+    expanded = expanded.filter((l) => l !== cand && !l.startsWith('@not ')).concat([...extra].filter((w) => !not.has(w)).map((w) => `?${w}`));
   }
   for (const line of expanded) {
     const tokens = line.split(/ +/);
@@ -210,6 +213,21 @@ function build() {
 // Which surplus units each sorted gap leaves out is chosen so that the table's length and repeat
 // counts come out as required: a fixed-seed search that swaps kept and left-out units of one gap.
 const report = require('./report');
+// words/kinds.tsv: "word<TAB>kind" for every word the lists may place
+const kindsFile = path.join(wordsDir, 'kinds.tsv');
+const kinds = new Map();
+const kindErrors = [];
+if (fs.existsSync(kindsFile)) {
+  for (const line of fs.readFileSync(kindsFile, 'utf8').split('\n')) {
+    if (!line.trim() || line.startsWith('#')) continue;
+    const [word, kind] = line.split('\t');
+    if (kinds.has(word) && kinds.get(word) !== kind) kindErrors.push(`kinds.tsv: "${word}" given two kinds`);
+    kinds.set(word, kind);
+  }
+}
+const kindNames = new Set(Object.keys(report.want.kindTotals));
+for (const [w, k] of kinds) if (!kindNames.has(k)) kindErrors.push(`kinds.tsv: "${w}" has unknown kind "${k}"`);
+report.setKinds(kinds);
 // The search's last choice per gap is kept in words/kept.json; a run starts from it and searches only
 // while the layout is off, so an edit to the lists moves the table no more than it must.
 const keptFile = path.join(wordsDir, 'kept.json');
@@ -221,6 +239,10 @@ choose = (id, take, need) => {
     const start = stored.gaps[id] ? stored.gaps[id].filter((l) => lines.has(l)) : null;
     if (stored.gaps[id]) for (const l of stored.gaps[id]) if (!lines.has(l)) console.log(`${id}: the stored choice "${l}" is no longer offered`);
     const keep = start && start.length ? new Set(start) : new Set(layout.leaveOutEvenly(take, need).map((u) => u.line));
+    // a stored choice that no longer fills its gap takes other units in, or leaves some out, to fit
+    const size = () => take.filter((u) => keep.has(u.line)).reduce((n, u) => n + u.texts.length, 0);
+    for (const u of take) if (size() < need && !keep.has(u.line) && size() + u.texts.length <= need) keep.add(u.line);
+    for (const u of [...take].reverse()) if (size() > need && keep.has(u.line) && !u.keep) keep.delete(u.line);
     kept.set(id, { take: take.slice(), need, keep });
   }
   const gap = kept.get(id);
@@ -231,7 +253,8 @@ build();
 if (!errors.length && !process.argv.includes('--no-search')) search();
 
 function search() {
-  let seed = 20260101;
+  const arg = (name, dflt) => Number((process.argv.find((a) => a.startsWith(`--${name}=`)) || `--${name}=${dflt}`).split('=')[1]);
+  let seed = arg('seed', 20260101);
   const random = () => {
     seed = (seed + 0x6d2b79f5) | 0;
     let t = Math.imul(seed ^ (seed >>> 15), 1 | seed);
@@ -245,35 +268,39 @@ function search() {
   const snapshot = () => ({ gaps: gaps.map((g) => new Set(g.keep)), alts: alts.map((a) => a.pick) });
   let bestKeep = snapshot();
   const rounds = Number((process.argv.find((a) => a.startsWith('--rounds=')) || '--rounds=16000').slice(9));
-  for (let r = 0; r < rounds && best > 0 && gaps.length; r++) {
-    const heat = 2 * (1 - r / rounds);
+  // one move: another alternative for one line, or one kept and one left-out unit of a gap swapped;
+  // a round makes one to four moves and keeps them all or none
+  const move = () => {
     if (alts.length && random() < 0.3) {
       const alt = alts[Math.floor(random() * alts.length)];
       const was = alt.pick;
       alt.pick = Math.floor(random() * alt.options.length);
-      build();
-      const now = errors.length ? Infinity : report.loss(table);
-      if (now <= current || (heat > 0 && now < Infinity && random() < Math.exp((current - now) / heat))) {
-        current = now;
-        if (now < best) { best = now; bestKeep = snapshot(); }
-      } else alt.pick = was;
-      continue;
+      return () => { alt.pick = was; };
     }
     const gap = gaps[Math.floor(random() * gaps.length)];
     const inUnits = gap.take.filter((u) => gap.keep.has(u.line) && !u.keep);
     const outUnits = gap.take.filter((u) => !gap.keep.has(u.line));
-    if (!inUnits.length || !outUnits.length) continue;
+    if (!inUnits.length || !outUnits.length) return null;
     const a = inUnits[Math.floor(random() * inUnits.length)];
     const b = outUnits[Math.floor(random() * outUnits.length)];
-    if (a.texts.length !== b.texts.length) continue;
+    if (a.texts.length !== b.texts.length) return null;
     gap.keep.delete(a.line);
     gap.keep.add(b.line);
+    return () => { gap.keep.delete(b.line); gap.keep.add(a.line); };
+  };
+  for (let r = 0; r < rounds && best > 0 && gaps.length; r++) {
+    const heat = arg('heat', 2) * (1 - r / rounds);
+    const moves = 1 + (random() < 0.5 ? 1 : 0) + (random() < 0.3 ? 1 : 0) + (random() < 0.15 ? 1 : 0);
+    const undo = [];
+    for (let m = 0; m < moves; m++) { const u = move(); if (u) undo.push(u); }
+    if (!undo.length) continue;
     build();
     const now = errors.length ? Infinity : report.loss(table);
     if (now <= current || (heat > 0 && now < Infinity && random() < Math.exp((current - now) / heat))) {
       current = now;
       if (now < best) { best = now; bestKeep = snapshot(); }
-    } else { gap.keep.delete(b.line); gap.keep.add(a.line); }
+    } else undo.reverse().forEach((u) => u());
+    if (r % 2000 === 0) console.log(`search: round ${r}, loss ${current}, best ${best}`);
   }
   gaps.forEach((g, i) => { g.keep = bestKeep.gaps[i]; });
   alts.forEach((a, i) => { a.pick = bestKeep.alts[i]; });
@@ -287,11 +314,11 @@ if (dump > 0) {
   for (let i = a; i <= b; i++) console.log(i, table[i]);
 }
 for (const [id, gap] of kept) for (const u of gap.take) if (!gap.keep.has(u.line) && process.argv.includes("--left-out")) console.log(`${id}: left out "${u.line}"`);
-const problems = errors.concat(table.includes(null) ? [] : report.check(table));
+const problems = kindErrors.concat(errors).concat(table.includes(null) ? [] : report.check(table));
 for (const p of problems) console.log(p);
 console.log(problems.length ? `${problems.length} problems` : 'layout as required');
 
-if (!checkOnly && !errors.length) {
+if (!checkOnly && !errors.length && !kindErrors.length) {
   const escape = (w) => w.replace(/\\/g, '\\\\').replace(/"/g, '\\"');
   const body = table.map((w, i) => `        words[${i}] = "${escape(w)}";`).join('\n');
   const source = `// Written by tools/WordTableGen from its word lists: change those and run it again.
@@ -311,6 +338,9 @@ ${body}
 }
 `;
   fs.writeFileSync(outFile, source);
+  const kindsOut = table.map((w, i) => report.kindAt(table, i)).join('\n') + '\n';
+  fs.mkdirSync(path.dirname(kindsFixture), { recursive: true });
+  fs.writeFileSync(kindsFixture, `# kind of each entry of the word table, line n+2 for entry n (written by tools/WordTableGen)\n${kindsOut}`);
   const gapsOut = {};
   for (const [id, g] of [...kept.entries()].sort((a, b) => (a[0] < b[0] ? -1 : 1))) {
     if (g.take.length > g.keep.size) gapsOut[id] = g.take.filter((u) => g.keep.has(u.line)).map((u) => u.line);

@@ -34,11 +34,64 @@ const want = {
     [2096, 2023], [2097, 2021], [2098, 2020], [2099, 2019]],
   blockRepeats: [[68, 499, 78], [917, 1034, 27], [1117, 2026, 272], [2027, 2099, 57], [2100, 2383, 236]],
   split: [1198, 1313, 1344, 1740, 1782, 1784, 2201, 2260, 2262],
+  // what kind of word each list holds, by entry (a repeat counts under its first occurrence's kind)
+  kinds: [
+    [0, 14, { leader: 15 }], [15, 17, { politician: 3 }], [18, 57, { leader: 40 }], [58, 67, { politician: 10 }],
+    [68, 499, { leader: 432 }], [500, 538, { politician: 39 }], [539, 542, { person: 4 }], [543, 546, { leader: 4 }],
+    [547, 566, { leader: 1, politician: 9, person: 10 }],
+    [567, 661, { political: 37, separatism: 33, religion: 11, violence: 10, insult: 3, politician: 1 }],
+    [662, 690, { religion: 27, person: 2 }], [691, 704, { separatism: 8, insult: 6 }],
+    [705, 738, { crime: 13, violence: 9, drugs: 12 }], [739, 827, { sexual: 89 }], [828, 841, { insult: 13, drugs: 1 }],
+    [842, 916, { insult: 75 }], [917, 1034, { insult: 78, sexual: 40 }], [1035, 1055, { insult: 14, other: 7 }],
+    [1056, 1116, { leader: 4, religion: 3, empty: 3, political: 1, separatism: 3, violence: 1, drugs: 3,
+      game: 13, other: 3, sexual: 7, insult: 20 }],
+    [1117, 2026, { insult: 227, political: 145, sexual: 144, leader: 107, religion: 51, separatism: 42, politician: 38,
+      person: 36, drugs: 33, game: 33, violence: 26, crime: 17, other: 10, empty: 1 }],
+    [2027, 2099, { insult: 26, game: 22, sexual: 8, other: 4, political: 3, leader: 3, separatism: 3, religion: 2,
+      person: 1, violence: 1 }],
+    [2100, 2383, { insult: 84, political: 67, sexual: 31, leader: 20, violence: 15, religion: 14, game: 13,
+      separatism: 10, politician: 7, crime: 7, person: 7, drugs: 5, other: 4 }],
+  ],
+  kindTotals: { leader: 626, insult: 546, sexual: 319, political: 253, religion: 108, politician: 107, separatism: 99,
+    game: 81, violence: 62, person: 60, drugs: 54, crime: 37, other: 28, empty: 4 },
 };
 
 const isHan = (c) => /[\u3400-\u9fff\uf900-\ufaff]/.test(c);
 const same = (a, b) => a.length === b.length && a.every((x, i) => x === b[i]);
 const list = (a) => (a.length > 40 ? `${a.slice(0, 40).join(',')}... (${a.length})` : a.join(','));
+
+let kindOf = new Map();
+const setKinds = (map) => { kindOf = map; };
+const kindAt = (t, i) => (t[i] === '' ? 'empty' : kindOf.get(t[i]));
+
+function checkKinds(t, out) {
+  const missing = [...new Set(t.filter((w, i) => kindAt(t, i) === undefined))];
+  if (missing.length) out.push(`no kind for ${missing.length} words: ${list(missing)}`, missing.length);
+  const tally = (a, b) => {
+    const n = {};
+    for (let i = a; i <= b; i++) { const k = kindAt(t, i) ?? 'none'; n[k] = (n[k] || 0) + 1; }
+    return n;
+  };
+  const compare = (name, got, wanted) => {
+    const off = [];
+    let d = 0;
+    for (const k of new Set([...Object.keys(got), ...Object.keys(wanted)])) {
+      const e = (got[k] || 0) - (wanted[k] || 0);
+      if (e) { off.push(`${k} ${e > 0 ? '+' : ''}${e}`); d += Math.abs(e); }
+    }
+    if (off.length) out.push(`kinds ${name}: ${off.join(', ')}`, d);
+  };
+  for (const [a, b, wanted] of want.kinds) compare(`${a}-${b}`, tally(a, b), wanted);
+}
+
+// the lists' tallies must add up to the whole table's
+{
+  const sum = {};
+  for (const [, , n] of want.kinds) for (const [k, c] of Object.entries(n)) sum[k] = (sum[k] || 0) + c;
+  for (const k of new Set([...Object.keys(sum), ...Object.keys(want.kindTotals)])) {
+    if (sum[k] !== want.kindTotals[k]) throw new Error(`kind ${k}: the lists hold ${sum[k]}, the table ${want.kindTotals[k]}`);
+  }
+}
 
 function check(t) {
   const out = [];
@@ -98,6 +151,9 @@ function check(t) {
   }
   if (t[291] !== t[94] + t[95]) out.push(`entry 291 "${t[291]}" is not entries 94 and 95 together`);
   for (const g of want.equal) if (new Set(g.map((i) => t[i])).size !== 1) out.push(`not equal: ${g.map((i) => `${i} "${t[i]}"`).join(' ')}`);
+  // the hyphenated Latin name is the words of 1057 and 1070 joined
+  if (t[1069].toLowerCase() !== `${t[1057]}-${t[1070]}`.toLowerCase()) out.push(`entry 1069 "${t[1069]}" is not 1057 and 1070 joined by a hyphen`);
+  checkKinds(t, out);
   return out;
 }
 
@@ -121,4 +177,4 @@ function runs(t) {
 
 const loss = (t) => check(t).penalty;
 
-module.exports = { check, loss, want };
+module.exports = { check, loss, want, setKinds, kindAt };
