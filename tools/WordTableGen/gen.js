@@ -364,3 +364,11 @@ if (process.argv.includes('--by-block')) {
   }
 }
 if (process.argv.includes('--long')) table.forEach((w, i) => { if (w.length >= 7) console.log(i, w.length, w); });
+if (process.argv.includes('--order')) {
+  // neighbours in the pinyin-sorted lists that stand in reverse order
+  for (const [a, b] of [[1117, 2026], [2100, 2383]]) {
+    for (let i = a; i < b; i++) {
+      if (compareKeys(sortKey(table[i], false), sortKey(table[i + 1], false)) > 0) console.log(`order: ${i} ${table[i]} > ${i + 1} ${table[i + 1]}`);
+    }
+  }
+}

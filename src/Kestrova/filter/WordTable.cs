@@ -2035,7 +2035,7 @@ internal static class WordTable
         words[2023] = "宗派";
         words[2024] = "走光";
         words[2025] = "左小祖咒";
-        words[2026] = "租界";
+        words[2026] = "左翼";
         words[2027] = "共产党";
         words[2028] = "胡锦涛";
         words[2029] = "温家宝";
