@@ -8,6 +8,9 @@
 //   node gen.js --check   print the report only; exit 1 when the layout is off
 //   --dump A-B            also print entries A to B
 //   --no-search           take the choices stored in words/kept.json (or spread evenly) as they are
+//   --order               list neighbours in the sorted lists that stand in reverse order
+// words/kinds.tsv gives each word its kind ("word<TAB>kind"); the report checks every list's kind tally, and
+// the kind of each entry is written to tests/Kestrova.Tests/Filter/fixtures/word-kinds.txt.
 //
 // A block file is named FIRST-LAST-topic.txt (indices, four digits) and lists its entries one unit a line;
 // "#" starts a comment line. A unit is one or more entries separated by spaces, kept together when sorted:
