@@ -270,7 +270,7 @@ function search() {
   const alts = [...alternatives.values()];
   const snapshot = () => ({ gaps: gaps.map((g) => new Set(g.keep)), alts: alts.map((a) => a.pick) });
   let bestKeep = snapshot();
-  const rounds = Number((process.argv.find((a) => a.startsWith('--rounds=')) || '--rounds=16000').slice(9));
+  const rounds = arg('rounds', 16000);
   // one move: another alternative for one line, or one kept and one left-out unit of a gap swapped;
   // a round makes one to four moves and keeps them all or none
   const move = () => {

@@ -5,13 +5,7 @@ namespace Kestrova.Tests.Filter;
 /// <summary>How the built table masks: its one-character, Latin and asterisk entries and its order.</summary>
 public class WordTableBehaviourTests
 {
-    private static readonly string[] Table = BuiltTable();
-
-    private static string[] BuiltTable()
-    {
-        WordFilter.filter("", out _);
-        return WordFilter.s_filters!;
-    }
+    private static readonly string[] Table = BuiltWordTable.Entries;
 
     private static string Filtered(string text, out bool result, int deep = 1)
     {

@@ -1,5 +1,3 @@
-using Kestrova.Filter;
-
 namespace Kestrova.Tests.Filter;
 
 /// <summary>
@@ -8,14 +6,8 @@ namespace Kestrova.Tests.Filter;
 /// </summary>
 public class WordTableKindTests
 {
-    private static readonly string[] Table = BuiltTable();
+    private static readonly string[] Table = BuiltWordTable.Entries;
     private static readonly string[] Kinds = ReadKinds();
-
-    private static string[] BuiltTable()
-    {
-        WordFilter.filter("", out _);
-        return WordFilter.s_filters!;
-    }
 
     private static string[] ReadKinds()
     {

@@ -1,18 +1,11 @@
 using System.Globalization;
-using Kestrova.Filter;
 
 namespace Kestrova.Tests.Filter;
 
 /// <summary>The layout of the built word table: counts, repeats and the entries of special form.</summary>
 public class WordTableStructureTests
 {
-    private static readonly string[] Table = BuiltTable();
-
-    private static string[] BuiltTable()
-    {
-        WordFilter.filter("", out _);
-        return WordFilter.s_filters!;
-    }
+    private static readonly string[] Table = BuiltWordTable.Entries;
 
     private static int[] Range(int first, int last) => Enumerable.Range(first, last - first + 1).ToArray();
 
