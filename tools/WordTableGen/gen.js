@@ -231,6 +231,7 @@ if (fs.existsSync(kindsFile)) {
 const kindNames = new Set(Object.keys(report.want.kindTotals));
 for (const [w, k] of kinds) if (!kindNames.has(k)) kindErrors.push(`kinds.tsv: "${w}" has unknown kind "${k}"`);
 report.setKinds(kinds);
+report.setOrder((a, b) => compareKeys(sortKey(a, false), sortKey(b, false)));
 // The search's last choice per gap is kept in words/kept.json; a run starts from it and searches only
 // while the layout is off, so an edit to the lists moves the table no more than it must.
 const keptFile = path.join(wordsDir, 'kept.json');

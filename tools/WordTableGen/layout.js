@@ -39,7 +39,16 @@ function fill(units, first, last, keyOf, compare, errors, file, distinct, choose
     }
     const texts = take.flatMap((u) => u.texts);
     free.forEach((at, k) => { if (k < texts.length) slots[at] = { text: texts[k], fixed: false }; });
-    if (g < marks.length) pos = marks[g].u.at - first + marks[g].u.texts.length;
+    if (g < marks.length) {
+      pos = marks[g].u.at - first + marks[g].u.texts.length;
+      // after a copied run, only words that sort after its last entry may follow it
+      if (marks[g].u.line.replace(/^@at \d+ /, '').startsWith('=')) {
+        const end = keyOf(marks[g].u.texts[marks[g].u.texts.length - 1]);
+        for (; p < pool.length && compare(pool[p].k, end) < 0; p++) {
+          if (pool[p].u.keep) errors.push(`${file}: "${pool[p].u.line}" sorts inside the run at @${marks[g].u.at} and cannot stand`);
+        }
+      }
+    }
   }
   return slots.filter((s) => s !== null).map((s) => s.text);
 }

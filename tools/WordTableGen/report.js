@@ -60,6 +60,24 @@ const isHan = (c) => /[\u3400-\u9fff\uf900-\ufaff]/.test(c);
 const same = (a, b) => a.length === b.length && a.every((x, i) => x === b[i]);
 const list = (a) => (a.length > 40 ? `${a.slice(0, 40).join(',')}... (${a.length})` : a.join(','));
 
+// the sorted lists: neighbours in reverse order only where an entry stands out of place or inside a group of
+// written forms of one word
+let compareWords = null;
+const setOrder = (compare) => { compareWords = compare; };
+const outOfPlace = new Set([1226, 1235, 1429, 1470, 1538, 1566, 1567, 1625, 1746, 1875, 1978, 1979, 2207]);
+const formGroups = [[1291, 1298], [1544, 1549]];
+function checkOrder(t, out) {
+  if (!compareWords) return;
+  const bad = [];
+  for (const [a, b] of [[1117, 2026], [2100, 2383]]) {
+    for (let i = a; i < b; i++) {
+      if (outOfPlace.has(i) || outOfPlace.has(i + 1) || formGroups.some(([f, l]) => i >= f && i + 1 <= l)) continue;
+      if (compareWords(t[i], t[i + 1]) > 0) bad.push(`${i} ${t[i]} > ${t[i + 1]}`);
+    }
+  }
+  if (bad.length) out.push(`out of sorted order: ${list(bad)}`, bad.length);
+}
+
 let kindOf = new Map();
 const setKinds = (map) => { kindOf = map; };
 const kindAt = (t, i) => (t[i] === '' ? 'empty' : kindOf.get(t[i]));
@@ -154,6 +172,7 @@ function check(t) {
   // the hyphenated Latin name is the words of 1057 and 1070 joined
   if (t[1069].toLowerCase() !== `${t[1057]}-${t[1070]}`.toLowerCase()) out.push(`entry 1069 "${t[1069]}" is not 1057 and 1070 joined by a hyphen`);
   checkKinds(t, out);
+  checkOrder(t, out);
   return out;
 }
 
@@ -177,4 +196,4 @@ function runs(t) {
 
 const loss = (t) => check(t).penalty;
 
-module.exports = { check, loss, want, setKinds, kindAt };
+module.exports = { check, loss, want, setKinds, kindAt, setOrder };
