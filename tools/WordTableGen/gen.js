@@ -8,7 +8,7 @@
 //   node gen.js --check   print the report only; exit 1 when the layout is off
 //   --dump A-B            also print entries A to B
 //   --no-search           take the choices stored in words/kept.json (or spread evenly) as they are
-//   --order               list neighbours in the sorted lists that stand in reverse order
+// The report also fails on neighbours of the sorted lists in reverse order, but for the entries placed out of order.
 // words/kinds.tsv gives each word its kind ("word<TAB>kind"); the report checks every list's kind tally, and
 // the kind of each entry is written to tests/Kestrova.Tests/Filter/fixtures/word-kinds.txt.
 //
@@ -368,11 +368,3 @@ if (process.argv.includes('--by-block')) {
   }
 }
 if (process.argv.includes('--long')) table.forEach((w, i) => { if (w.length >= 7) console.log(i, w.length, w); });
-if (process.argv.includes('--order')) {
-  // neighbours in the pinyin-sorted lists that stand in reverse order
-  for (const [a, b] of [[1117, 2026], [2100, 2383]]) {
-    for (let i = a; i < b; i++) {
-      if (compareKeys(sortKey(table[i], false), sortKey(table[i + 1], false)) > 0) console.log(`order: ${i} ${table[i]} > ${i + 1} ${table[i + 1]}`);
-    }
-  }
-}

@@ -41,12 +41,10 @@ function fill(units, first, last, keyOf, compare, errors, file, distinct, choose
     free.forEach((at, k) => { if (k < texts.length) slots[at] = { text: texts[k], fixed: false }; });
     if (g < marks.length) {
       pos = marks[g].u.at - first + marks[g].u.texts.length;
-      // after a copied run, only words that sort after its last entry may follow it
-      if (marks[g].u.line.replace(/^@at \d+ /, '').startsWith('=')) {
-        const end = keyOf(marks[g].u.texts[marks[g].u.texts.length - 1]);
-        for (; p < pool.length && compare(pool[p].k, end) < 0; p++) {
-          if (pool[p].u.keep) errors.push(`${file}: "${pool[p].u.line}" sorts inside the run at @${marks[g].u.at} and cannot stand`);
-        }
+      // only words that sort after a fixed unit's last entry may follow it
+      const end = keyOf(marks[g].u.texts[marks[g].u.texts.length - 1]);
+      for (; p < pool.length && compare(pool[p].k, end) < 0; p++) {
+        if (pool[p].u.keep) errors.push(`${file}: "${pool[p].u.line}" sorts inside the unit at @${marks[g].u.at} and cannot stand`);
       }
     }
   }

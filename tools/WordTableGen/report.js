@@ -67,7 +67,6 @@ const setOrder = (compare) => { compareWords = compare; };
 const outOfPlace = new Set([1226, 1235, 1429, 1470, 1538, 1566, 1567, 1625, 1746, 1875, 1978, 1979, 2207]);
 const formGroups = [[1291, 1298], [1544, 1549]];
 function checkOrder(t, out) {
-  if (!compareWords) return;
   const bad = [];
   for (const [a, b] of [[1117, 2026], [2100, 2383]]) {
     for (let i = a; i < b; i++) {
