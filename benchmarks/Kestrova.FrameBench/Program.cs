@@ -41,14 +41,14 @@ public static class Program
                 Text = text,
             };
             FrameProbe? probe = null;
+            int presented = 0;
             var options = new DesktopOptions
             {
                 Uncapped = uncapped,
                 Presented = () =>
                 {
                     probe?.OnPresent();
-                    FirstFrame.Tell();
-                    if (firstFrameOnly) services.Platform.Quit();
+                    if (firstFrameOnly && ++presented == FirstFrame.ShownFrames) services.Platform.Quit();
                 },
             };
             if (!firstFrameOnly) probe = new FrameProbe("app", uncapped, services.Platform.Quit, () => (options.Width / 2, options.Height / 2));

@@ -34,7 +34,7 @@ public static class Runner
         }
         // the bare program reads plain font files: the app's Chinese face is written out for it once
         var fonts = FontLocator.ForSystem(new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match)).Locate(null);
-        string face = Path.Combine(Path.GetTempPath(), "kestrova-framebench-face.ttf");
+        string face = Path.Combine(Directory.CreateTempSubdirectory("kestrova-framebench-face-").FullName, "face.ttf");
         File.WriteAllBytes(face, fonts.Primary.Data);
         string latin = fonts.Faces.Count > 1 ? fonts.Faces[1].SourcePath : face;
         string picture = Path.Combine(AppContext.BaseDirectory, "assets", ResultLogScene.Picture + ".png");
@@ -53,7 +53,7 @@ public static class Runner
         }
         if (args.Contains("--starts-only"))
         {
-            File.Delete(face);
+            Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
             t.Print();
             return 0;
         }
@@ -61,7 +61,7 @@ public static class Runner
         var bare60 = Measure(bare, bareArgs);
         var appFree = Measure(app, new[] { "app", "--uncapped" });
         var bareFree = Measure(bare, bareArgs.Append("--uncapped").ToArray());
-        File.Delete(face);
+        Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
 
         t.Row("idle: CPU, % of one core", app60.IdleCpuPercent, bare60.IdleCpuPercent, "< 2 %", app60.IdleCpuPercent < 2);
         t.Row("idle: main thread CPU, %", app60.IdleMainCpuPercent, bare60.IdleMainCpuPercent, "", null);
@@ -120,8 +120,8 @@ public static class Runner
             var programs = new[]
             {
                 new Starter("bare", bare, () => bareArgs.Append("--first-frame")),
-                new Starter("first", launcher, () => new[] { "--data", Fresh(), "--frames", "1" }, closedSites),
-                new Starter("second", launcher, () => new[] { "--data", CopyOfSaved(), "--frames", "1" }, closedSites),
+                new Starter("first", launcher, () => new[] { "--data", Fresh(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
+                new Starter("second", launcher, () => new[] { "--data", CopyOfSaved(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
                 new Starter("engine", app, () => new[] { "app", "--first-frame" }),
             };
             var options = new DesktopOptions();

@@ -62,7 +62,8 @@ internal sealed class StartTimes
             if (line.StartsWith("FF ", StringComparison.Ordinal)) result = line;
         watch.WaitForExit();
         var fields = (result ?? "").Split(' ').Skip(1).Select(f => f.Split('=')).Where(f => f.Length == 2).ToDictionary(f => f[0], f => f[1]);
-        if (!fields.TryGetValue("first_frame_ms", out var first) || first.StartsWith('-') || fields["rc"] != "0")
+        // the watcher ends the program once it has seen the frame
+        if (!fields.TryGetValue("first_frame_ms", out var first) || first.StartsWith('-'))
             throw new InvalidOperationException($"{p.Name} showed no frame ({result ?? "no word from the watcher"}): {errors.Result}");
         return new StartTime(double.Parse(fields["mapped_ms"], CultureInfo.InvariantCulture), double.Parse(first, CultureInfo.InvariantCulture));
     }

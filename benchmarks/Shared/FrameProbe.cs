@@ -170,18 +170,8 @@ public static unsafe class Wheel
     }
 }
 
-/// <summary>Tells the runner the first frame is on the screen.</summary>
+/// <summary>With --first-frame a program ends after this many presented frames: long enough for a watcher outside to see the first.</summary>
 public static class FirstFrame
 {
-    public const string Line = "FIRST-FRAME";
-
-    private static bool _told;
-
-    public static void Tell()
-    {
-        if (_told) return;
-        _told = true;
-        Console.Out.WriteLine(Line);
-        Console.Out.Flush();
-    }
+    public const int ShownFrames = 60;
 }

@@ -68,19 +68,6 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var fontMatches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
-        var locator = FontLocator.ForSystem(fontMatches);
-        FontSet fonts;
-        try
-        {
-            fonts = locator.Locate(FontLocator.Setting(options.FontPath));
-        }
-        catch (FontNotFoundException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return ExitNoFont;
-        }
-
         ConsoleFileLog log;
         try
         {
@@ -94,9 +81,13 @@ public static class Program
         using var _ = log;
         try
         {
-            foreach (var note in locator.Notes) log.Info($"fonts: {note}");
-            foreach (var problem in fontMatches.Problems) log.Info($"fonts: {problem}");
-            return Run(options, fonts, data, log);
+            return Run(options, data, log);
+        }
+        catch (FontNotFoundException e)
+        {
+            // found on a worker while the window opened, and said before the window was shown
+            Console.Error.WriteLine(e.Message);
+            return ExitNoFont;
         }
         catch (Exception e)
         {
@@ -106,12 +97,47 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
+    private static int Run(LaunchOptions options, DataFolder data, ILog log)
+    {
+        // the fonts and the services are made ready on workers while SDL and OpenGL open the window
+        var fonts = Task.Run(() => LocateFonts(options, log));
+        var services = fonts.ContinueWith(f => MakeServices(options, f.GetAwaiter().GetResult(), data, log), TaskScheduler.Default);
+        var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+        try
+        {
+            return DesktopHost.Run(() =>
+            {
+                var scene = new Scene(services.GetAwaiter().GetResult().Services);
+                scene.SetScreen(window.Width, window.Height);
+                if (options.SceneName == "probe") InputProbeScene.Build(scene);
+                else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
+                else AppScene.Build(scene);
+                return scene;
+            }, fonts, log, window);
+        }
+        finally
+        {
+            if (services.IsCompletedSuccessfully) services.Result.Dispose();
+        }
+    }
+
+    /// <exception cref="FontNotFoundException">No Chinese font could be read.</exception>
+    private static FontSet LocateFonts(LaunchOptions options, ILog log)
+    {
+        var matches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
+        var locator = FontLocator.ForSystem(matches);
+        var fonts = locator.Locate(FontLocator.Setting(options.FontPath));
+        foreach (var note in locator.Notes) log.Info($"fonts: {note}");
+        foreach (var problem in matches.Problems) log.Info($"fonts: {problem}");
+        return fonts;
+    }
+
+    private static LaunchServices MakeServices(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
     {
         var clock = new SystemClock();
         var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : DesktopLocale.FromEnvironment();
-        using var http = new HttpClientService();
-        using var text = new TrueTypeTextMeasurer(fonts);
+        var http = new HttpClientService();
+        var text = new TrueTypeTextMeasurer(fonts);
         var services = new EngineServices
         {
             Clock = clock,
@@ -126,17 +152,16 @@ public static class Program
             Text = text,
         };
         log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
+        return new LaunchServices(services, http, text);
+    }
 
-        var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        // the scene is built while the window opens
-        return DesktopHost.Run(() =>
+    /// <summary>The app's services and the two of them the launcher closes at the end.</summary>
+    private sealed record LaunchServices(EngineServices Services, HttpClientService Http, TrueTypeTextMeasurer Text) : IDisposable
+    {
+        public void Dispose()
         {
-            var scene = new Scene(services);
-            scene.SetScreen(window.Width, window.Height);
-            if (options.SceneName == "probe") InputProbeScene.Build(scene);
-            else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
-            else AppScene.Build(scene);
-            return scene;
-        }, fonts, log, window);
+            Text.Dispose();
+            Http.Dispose();
+        }
     }
 }

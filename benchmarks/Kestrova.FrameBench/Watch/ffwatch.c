@@ -1,11 +1,13 @@
 // ffwatch: starts a program and tells, from outside it, when its window is first mapped and when the window
 // first shows a pixel that is not black (its first presented frame), in ms after the start.
 // usage: ffwatch W H -- CMD [ARG...]
+// Once the first frame is seen the program is sent SIGTERM, so it need not end by itself.
 // Run it on an X server started with -br (a black root), so a window not yet drawn reads black.
 // Built by benchmarks/frames: gcc -O2 -o ffwatch ffwatch.c -lX11
 #define _GNU_SOURCE
 #include <X11/Xlib.h>
 #include <X11/Xutil.h>
+#include <signal.h>
 #include <stdio.h>
 #include <stdlib.h>
 #include <string.h>
@@ -80,7 +82,10 @@ int main(int argc, char **argv) {
         }
         if (first < 0) usleep(1000);
     }
-    if (!ended) waitpid(pid, &status, 0);
+    if (!ended) {
+        if (first >= 0) kill(pid, SIGTERM);
+        waitpid(pid, &status, 0);
+    }
     printf("FF mapped_ms=%.1f first_frame_ms=%.1f rc=%d\n", mapped, first,
            WIFEXITED(status) ? WEXITSTATUS(status) : 128 + WTERMSIG(status));
     fflush(stdout);
