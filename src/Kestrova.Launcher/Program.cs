@@ -100,68 +100,16 @@ public static class Program
     private static int Run(LaunchOptions options, DataFolder data, ILog log)
     {
         // the fonts and the services are made ready on workers while SDL and OpenGL open the window
-        var fonts = Task.Run(() => LocateFonts(options, log));
-        var services = fonts.ContinueWith(f => MakeServices(options, f.GetAwaiter().GetResult(), data, log), TaskScheduler.Default);
+        using var services = LaunchServices.Start(options, data, log);
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        try
+        return DesktopHost.Run(() =>
         {
-            return DesktopHost.Run(() =>
-            {
-                var scene = new Scene(services.GetAwaiter().GetResult().Services);
-                scene.SetScreen(window.Width, window.Height);
-                if (options.SceneName == "probe") InputProbeScene.Build(scene);
-                else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
-                else AppScene.Build(scene);
-                return scene;
-            }, fonts, log, window);
-        }
-        finally
-        {
-            if (services.IsCompletedSuccessfully) services.Result.Dispose();
-        }
-    }
-
-    /// <exception cref="FontNotFoundException">No Chinese font could be read.</exception>
-    private static FontSet LocateFonts(LaunchOptions options, ILog log)
-    {
-        var matches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
-        var locator = FontLocator.ForSystem(matches);
-        var fonts = locator.Locate(FontLocator.Setting(options.FontPath));
-        foreach (var note in locator.Notes) log.Info($"fonts: {note}");
-        foreach (var problem in matches.Problems) log.Info($"fonts: {problem}");
-        return fonts;
-    }
-
-    private static LaunchServices MakeServices(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
-    {
-        var clock = new SystemClock();
-        var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : DesktopLocale.FromEnvironment();
-        var http = new HttpClientService();
-        var text = new TrueTypeTextMeasurer(fonts);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new EngineRandom(unchecked((int)clock.Now.Ticks)),
-            Log = log,
-            Data = data,
-            Preferences = new Preferences(Path.Combine(data.Path, "preferences.json"), log),
-            Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
-            Audio = MonoGameAudio.Create(clock, log),
-            Http = http,
-            Platform = new DesktopPlatform(language, log),
-            Text = text,
-        };
-        log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
-        return new LaunchServices(services, http, text);
-    }
-
-    /// <summary>The app's services and the two of them the launcher closes at the end.</summary>
-    private sealed record LaunchServices(EngineServices Services, HttpClientService Http, TrueTypeTextMeasurer Text) : IDisposable
-    {
-        public void Dispose()
-        {
-            Text.Dispose();
-            Http.Dispose();
-        }
+            var scene = new Scene(services.Services.GetAwaiter().GetResult());
+            scene.SetScreen(window.Width, window.Height);
+            if (options.SceneName == "probe") InputProbeScene.Build(scene);
+            else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
+            else AppScene.Build(scene);
+            return scene;
+        }, services.Fonts, log, window);
     }
 }
