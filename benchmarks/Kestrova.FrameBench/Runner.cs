@@ -17,7 +17,7 @@ public static class Runner
         string? launcher = Option(args, "--launcher"), watcher = Option(args, "--watcher");
         if (launcher == null || watcher == null)
         {
-            Console.Error.WriteLine("usage: Kestrova.FrameBench --launcher LAUNCHER --watcher FFWATCH [--starts-only] (benchmarks/frames passes both)");
+            Console.Error.WriteLine("usage: Kestrova.FrameBench --launcher LAUNCHER.dll --watcher FFWATCH [--starts-only] (benchmarks/frames passes both)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -57,20 +57,23 @@ public static class Runner
             t.Print();
             return 0;
         }
-        var app60 = Measure(app, new[] { "app" });
-        var bare60 = Measure(bare, bareArgs);
-        var appFree = Measure(app, new[] { "app", "--uncapped" });
-        var bareFree = Measure(bare, bareArgs.Append("--uncapped").ToArray());
+        var (app60, bare60) = MedianPair(app, new[] { "app" }, bare, bareArgs);
+        var (appFree, bareFree) = MedianPair(app, new[] { "app", "--uncapped" }, bare, bareArgs.Append("--uncapped").ToArray());
+        var screens = Screens(app);
         Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
 
         t.Row("idle: CPU, % of one core", app60.IdleCpuPercent, bare60.IdleCpuPercent, "< 2 %", app60.IdleCpuPercent < 2);
         t.Row("idle: main thread CPU, %", app60.IdleMainCpuPercent, bare60.IdleMainCpuPercent, "", null);
         t.Row($"idle: frames presented in {FrameProbe.IdleSeconds:0} s", app60.IdlePresents, bare60.IdlePresents, "0", app60.IdlePresents == 0);
+        t.Row("idle, result log: bytes allocated/frame", app60.IdleBytesPerFrame, bare60.IdleBytesPerFrame, "<= bare", app60.IdleBytesPerFrame <= bare60.IdleBytesPerFrame);
+        // the app's screens against what the bare program allocates per frame of its own at rest
+        foreach (var screen in screens)
+            t.Row($"app, {screen.Screen}: bytes allocated/frame", screen.BytesPerFrame, bare60.IdleBytesPerFrame, "<= bare", screen.BytesPerFrame <= bare60.IdleBytesPerFrame);
         foreach (var (label, a, b) in new[] { ("60 Hz", app60, bare60), ("uncapped", appFree, bareFree) })
         {
             t.Row($"scroll {label}: main thread CPU, ms/frame", a.MainCpuMsPerFrame, b.MainCpuMsPerFrame, "<= bare", a.MainCpuMsPerFrame <= b.MainCpuMsPerFrame);
             t.Row($"scroll {label}: process CPU, ms/frame", a.ProcessCpuMsPerFrame, b.ProcessCpuMsPerFrame, "", null);
-            t.Row($"scroll {label}: KB allocated/frame", a.BytesPerFrame / 1024, b.BytesPerFrame / 1024, "", null);
+            t.Row($"scroll {label}: bytes allocated/frame", a.BytesPerFrame, b.BytesPerFrame, "<= bare", a.BytesPerFrame <= b.BytesPerFrame);
             t.Row($"scroll {label}: GCs in {FrameProbe.ScrollFrames} frames", a.Collections, b.Collections, "0", a.Collections == 0);
             t.Row($"scroll {label}: frames/s", a.ScrollFrames / a.ScrollSeconds, b.ScrollFrames / b.ScrollSeconds, "", null);
         }
@@ -120,8 +123,9 @@ public static class Runner
             var programs = new[]
             {
                 new Starter("bare", bare, () => bareArgs.Append("--first-frame")),
-                new Starter("first", launcher, () => new[] { "--data", Fresh(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
-                new Starter("second", launcher, () => new[] { "--data", CopyOfSaved(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
+                // as ./run starts it
+                new Starter("first", "dotnet", () => new[] { launcher, "--data", Fresh(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
+                new Starter("second", "dotnet", () => new[] { launcher, "--data", CopyOfSaved(), "--frames", FirstFrame.ShownFrames.ToString(CultureInfo.InvariantCulture) }, closedSites),
                 new Starter("engine", app, () => new[] { "app", "--first-frame" }),
             };
             var options = new DesktopOptions();
@@ -131,6 +135,35 @@ public static class Runner
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    private const int ScrollPairs = 3;
+
+    /// <summary>The run of each program with the median main-thread CPU per frame, of <see cref="ScrollPairs"/> runs taking turns.</summary>
+    private static (FrameReport App, FrameReport Bare) MedianPair(string app, string[] appArgs, string bare, string[] bareArgs)
+    {
+        var a = new List<FrameReport>();
+        var b = new List<FrameReport>();
+        for (int i = 0; i < ScrollPairs; i++)
+        {
+            a.Add(Measure(app, appArgs));
+            b.Add(Measure(bare, bareArgs));
+        }
+        static FrameReport Median(List<FrameReport> runs) => runs.OrderBy(r => r.MainCpuMsPerFrame).ElementAt(runs.Count / 2);
+        return (Median(a), Median(b));
+    }
+
+    /// <summary>The app walked through its screens in its window, with the bytes per frame of each.</summary>
+    private static List<ScreenBytes> Screens(string app)
+    {
+        using var p = Start(app, new[] { "screens" });
+        var errors = p.StandardError.ReadToEndAsync();
+        List<ScreenBytes>? screens = null;
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+            if (line.StartsWith("SCREENS ", StringComparison.Ordinal)) screens = JsonSerializer.Deserialize<List<ScreenBytes>>(line[8..]);
+        p.WaitForExit();
+        return screens ?? throw new InvalidOperationException($"the walk through the screens gave no result (exit {p.ExitCode}): {errors.Result}");
     }
 
     private static FrameReport Measure(string exe, string[] args)

@@ -22,15 +22,4 @@ internal static class SavedSlotFolder
         slots.Init();
         if (!slots.SaveAllData(0)) throw new InvalidOperationException($"slot 1 was not saved in {folder}: {string.Join("; ", host.Log.Errors)}");
     }
-
-    /// <summary>Every request fails at once: the folder is made without a socket.</summary>
-    private sealed class NoNetwork : IHttpService
-    {
-        public HttpRequest Get(string url, int timeoutSeconds)
-        {
-            var r = new HttpRequest(url);
-            r.CompleteWithNetworkError("no network in the benchmark");
-            return r;
-        }
-    }
 }
