@@ -1,6 +1,7 @@
 using Kestrova.App;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 
 namespace Kestrova.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.StandIns;
 using Kestrova.Tests.Support;
 using Kestrova.UI;
 
@@ -153,7 +154,7 @@ public sealed class SlotListTests
         Assert.False(app.Rows[0].isNull);
     }
 
-    private const double StandInAdsSdkLoad = Kestrova.Engine.StandInAdsSdk.LoadSeconds + 0.1;
+    private const double StandInAdsSdkLoad = StandInAdsSdk.LoadSeconds + 0.1;
 
     [Fact]
     public void UnlockingWithoutALoadedAdvertToastsAndUnlocksNothing()
