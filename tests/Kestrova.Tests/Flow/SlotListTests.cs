@@ -20,9 +20,9 @@ public sealed class SlotListTests
     }
 
     /// <summary>The app at its slot list, with a progress file and slot files written before its first frame.</summary>
-    private static AppFixture WithProgress(int unlockIndex, Action<string>? prepare = null)
+    private static AppAtFirstFrame WithProgress(int unlockIndex, Action<string>? prepare = null)
     {
-        var app = new AppFixture(beforeFirstFrame: h =>
+        var app = new AppAtFirstFrame(beforeFirstFrame: h =>
         {
             var progress = GameManager.GameDataManager.ChengJiuM;
             progress.UnlockIndex = unlockIndex;
@@ -38,7 +38,7 @@ public sealed class SlotListTests
     [Fact]
     public void AFirstRunListsAnEmptySlot0AndTheUnlockRow()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
 
         Assert.Equal(2, app.Rows.Count);
@@ -135,7 +135,7 @@ public sealed class SlotListTests
     public void ADeleteWhoseFilesCannotBeRemovedSaysSoInsteadOfTheSuccessToast()
     {
         var files = new FaultyFileSystem();
-        using var app = new AppFixture(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
         app.RunToSlots();
         app.Host.StepSeconds(StandInAdsSdkLoad);
         files.Before = (op, path) =>
@@ -159,7 +159,7 @@ public sealed class SlotListTests
     [Fact]
     public void UnlockingWithoutALoadedAdvertToastsAndUnlocksNothing()
     {
-        using var app = new AppFixture(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = AdsFailure.Load);
+        using var app = new AppAtFirstFrame(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = AdsFailure.Load);
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
@@ -174,7 +174,7 @@ public sealed class SlotListTests
     [Fact]
     public void UnlockingWithAWatchedAdvertAddsASlotAndWritesTheProgressFile()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
@@ -192,7 +192,7 @@ public sealed class SlotListTests
     [Fact]
     public void AnUnlockWhoseProgressFileCannotBeWrittenSaysSoAndHoldsForTheRun()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
         Directory.CreateDirectory(app.DataFile("vindral_achieve.xml"));
 
