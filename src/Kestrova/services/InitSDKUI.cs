@@ -98,7 +98,8 @@ public sealed class InitSDKUI : ScreenBase
         return 0;
     }
 
-    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), pauseWhileInactive: false);
+    // the step may hide the screen before the routine's next frame: the log line comes all the same
+    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), WhileHidden.KeepRunning);
 
     private IEnumerator LogAntiAddiction(int code)
     {

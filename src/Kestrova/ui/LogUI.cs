@@ -22,6 +22,7 @@ public sealed class LogUI : ScreenBase
         desText.Text = des;
         Show();
         KillDelayed(HideId);
-        After(ShowSeconds, HideId, Hide);
+        // a timed hide, as a tween would be: it counts whether or not the toast is shown meanwhile
+        After(ShowSeconds, HideId, Hide, WhileHidden.KeepRunning);
     }
 }

@@ -45,7 +45,7 @@ public sealed class FrameCostTests
         int pool = report.Pool.Count;
         float from = view.Offset, furthest = from;
         // later windows turn the other way and back
-        var windows = SteadyFrames.Allocations(120, () => host.Scene.RunFrame(HeadlessHost.FrameSeconds), w =>
+        var windows = SteadyFrames.Allocations(120, () => host.Scene.RunFrame(Scene.FrameSeconds), w =>
         {
             furthest = Math.Min(furthest, view.Offset);
             host.Scene.Input.Post(new WheelEvent(wheelAt, w % 2 == 0 ? 1 : -1));
