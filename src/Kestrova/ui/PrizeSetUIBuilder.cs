@@ -57,6 +57,8 @@ public static class PrizeSetUIBuilder
         sure.RequireComponent<Button>().OnClick(ui.SureClick);
         cancel.RequireComponent<Button>().OnClick(ui.CancleClick);
         back.RequireComponent<Button>().OnClick(ui.BackClick);
+        // Escape goes back, as a phone's back key: the edits stay and the main screen shows them
+        root.RequireComponent<Modal>().BackButton = back.RequireComponent<Button>();
         return ui;
     }
 
