@@ -98,7 +98,7 @@ public sealed class InitSDKUI : ScreenBase
         return 0;
     }
 
-    // the step may hide the screen before the routine's next frame: the log line comes all the same
+    // an SDK's callback, which may come after the step hid the screen: the log line comes all the same
     public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), WhileHidden.KeepRunning);
 
     private IEnumerator LogAntiAddiction(int code)
