@@ -11,8 +11,12 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class ScreenAllocationTests
 {
-    /// <summary>How the app reaches a state, how long the state lasts in frames of a window, and that it still holds.</summary>
-    private sealed record Case(Func<AppAtFirstFrame> Reach, Func<AppAtFirstFrame, bool> Holds, int FramesPerWindow = 60);
+    /// <summary>
+    /// How the app reaches a state, that it still holds, how many frames of it a window measures, and what
+    /// happens before each frame, unmeasured (the input that keeps it moving).
+    /// </summary>
+    private sealed record Case(Func<AppAtFirstFrame> Reach, Func<AppAtFirstFrame, bool> Holds, int FramesPerWindow = 60,
+        Action<AppAtFirstFrame, int>? BeforeFrame = null);
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
@@ -48,6 +52,25 @@ public sealed class ScreenAllocationTests
             return app;
         }, a => a.Sdk.IsShowing && a.Sdk.Panel.Countdown.Text.EndsWith("秒后获得奖励", StringComparison.Ordinal)),
         ["main screen"] = new(AtMain, a => a.Gm.FuncUI!.SceneObject.ActiveInHierarchy),
+        ["main screen, the result log scrolling"] = new(() =>
+        {
+            var app = AtMain();
+            for (int i = 0; i < 60; i++) app.Host.Tap(AppOnMainScreen.Main + "/vindralbtn");
+            return app;
+        }, a => a.Gm.FuncUI!.SceneObject.ActiveInHierarchy, BeforeFrame: (a, frame) =>
+        {
+            var log = a.Host.Find(AppOnMainScreen.Main + "/reportlist");
+            a.Host.Scene.Input.Post(new WheelEvent(log.Rect.WorldRect.Center, frame / 20 % 2 == 0 ? 1 : -1));
+        }),
+        ["main screen, a field being typed in"] = new(() =>
+        {
+            var app = AtMain();
+            app.Host.Tap(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput");
+            app.Host.Type("12");
+            // the caret inside the text, where its place is measured on a part of it
+            app.Host.Press(Key.Left);
+            return app;
+        }, a => a.Host.Scene.Input.Focused is InputField),
         ["editor"] = new(() =>
         {
             var app = AtMain();
@@ -92,8 +115,14 @@ public sealed class ScreenAllocationTests
         var c = Cases[state];
         using var app = c.Reach();
         Assert.True(c.Holds(app), "not reached: " + state);
-        app.Host.Step(5);
-        var windows = SteadyFrames.Allocations(c.FramesPerWindow, () => app.Host.Step());
+        int frame = 0;
+        void Frame()
+        {
+            c.BeforeFrame?.Invoke(app, frame++);
+            app.Host.Step();
+        }
+        for (int i = 0; i < 5; i++) Frame();
+        var windows = SteadyFrames.Allocations(c.FramesPerWindow, () => app.Host.Step(), _ => c.BeforeFrame?.Invoke(app, frame++));
         Assert.True(c.Holds(app), "left the state while measured: " + state);
         Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
     }
