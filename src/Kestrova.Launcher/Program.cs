@@ -57,7 +57,17 @@ public static class Program
             Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
             return ExitNoData;
         }
-        using var instance = InstanceLock.TryAcquire(data.Path);
+        InstanceLock? instance;
+        try
+        {
+            instance = InstanceLock.TryAcquire(data.Path);
+        }
+        catch (DataFolderUnwritableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitNoData;
+        }
+        using var held = instance;
         if (instance == null)
         {
             Console.Error.WriteLine($"The data folder {data.Path} is in use by another Kestrova. Close it first, or start this one with another --data folder.");
