@@ -135,6 +135,23 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(Number(File.ReadAllLines(file.Path)[0]) - 1, Number(File.ReadAllLines(file.OlderPath)[^1]));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALogThatIsALinkIsNotWrittenThrough(bool dangling)
+    {
+        string outside = Path.Combine(dir, "outside", "elsewhere.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        if (!dangling) File.WriteAllText(outside, "not the log");
+        string path = Path.Combine(dir, "kestrova.log");
+        File.CreateSymbolicLink(path, outside);
+        using var log = new ConsoleFileLog(path, echo: false);
+        log.Info("a line");
+        Assert.Equal(dangling ? null : "not the log", File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal(1, log.File!.Dropped);
+        Assert.Equal(outside, new FileInfo(path).LinkTarget);
+    }
+
     [Fact]
     public void AppStartedOnAFullDiskLogsNothingAndThrowsNothing()
     {
