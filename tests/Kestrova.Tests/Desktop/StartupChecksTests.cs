@@ -153,4 +153,16 @@ public sealed class StartupChecksTests : IDisposable
         Assert.Contains(message, e.Message);
         Assert.DoesNotContain("..", e.Message);
     }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", "zh-CN")]
+    [InlineData("zh_TW", "zh-TW")]
+    [InlineData("de_DE.UTF-8@euro", "de-DE")]
+    [InlineData("en-US", "en-US")]
+    [InlineData("C", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("qq_QQ", null)]
+    public void ALocaleAskedForNamesItsCulture(string locale, string? culture) =>
+        Assert.Equal(culture, DesktopLocale.CultureFor(locale)?.Name);
 }
