@@ -169,6 +169,21 @@ public sealed class FuncUITests : IDisposable
         Assert.Equal(tickets, f.Draw.GetTotalSize());
     }
 
+    [Theory]
+    [InlineData("9223372036854775807", "9223372036854775807", long.MaxValue)]
+    [InlineData("-9223372036854775808", "-9223372036854775808", 1L)]
+    [InlineData("9223372036854775808", "9223372036854775808", 7L)]
+    [InlineData("-9223372036854775809", "-9223372036854775809", 7L)]
+    [InlineData("999999999999999999999", "99999999999999999999", 7L)]
+    public void TheTicketFieldTakesTheWhole64BitRangeAndMoreChangesNothing(string typed, string shown, long tickets)
+    {
+        f.Draw.SetTotalSize(7);
+        f.Func.UpdateInfo();
+        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        Assert.Equal(shown, Ticket);
+        Assert.Equal(tickets, f.Draw.GetTotalSize());
+    }
+
     [Fact]
     public void LettersChangeNothing()
     {
