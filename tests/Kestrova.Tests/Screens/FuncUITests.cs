@@ -231,6 +231,30 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Fact]
+    public void SaveThroughTempNamesPlantedAsLinksWritesOnlyTheDataFolder()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "kestrova-outside-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            File.WriteAllText(outside, "not the app's");
+            foreach (var temp in new[] { "vindral_temp_0.xml", "vindral_achieve_temp.xml" })
+                File.CreateSymbolicLink(Path.Combine(f.Host.DataPath, temp), outside);
+            f.AddLevel("甲", 3);
+            f.Tap(AppOnMainScreen.Main + "/savebtn");
+            Assert.Equal("保存成功！", f.Toast);
+            Assert.Equal("not the app's", File.ReadAllText(outside));
+            foreach (var file in new[] { "vindral_0.xml", "vindral_achieve.xml" })
+                Assert.Null(new FileInfo(Path.Combine(f.Host.DataPath, file)).LinkTarget);
+            using var next = new AppOnMainScreen(f.Host.DataPath);
+            Assert.Contains("甲\n(3/3)", next.Visible(AppOnMainScreen.Main + "/prizelvllist"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
     public void TheBackgroundIsOneOfTheSevenAtItsOwnSize()
     {
         var image = f.Func.Background;
