@@ -31,9 +31,6 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private float _textShift;
     private Label? _textLabel;
     private Label? _placeholder;
-    private string _beforeCaret = "";
-    private string _beforeCaretOf = "";
-    private int _beforeCaretAt;
 
     /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
@@ -320,17 +317,8 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
     }
 
-    /// <summary>The text before the caret, cut again only when the text or the caret changed, so a blinking frame makes no string.</summary>
-    private string BeforeCaret()
-    {
-        if (!ReferenceEquals(_beforeCaretOf, _text) || _beforeCaretAt != _caret)
-        {
-            _beforeCaret = _text[.._caret];
-            _beforeCaretOf = _text;
-            _beforeCaretAt = _caret;
-        }
-        return _beforeCaret;
-    }
+    /// <summary>The text before the caret, measured in place, so a blinking frame makes no string.</summary>
+    private ReadOnlySpan<char> BeforeCaret() => _text.AsSpan(0, _caret);
 
     /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
     private float TextStart(Label label)
