@@ -27,7 +27,7 @@ public static class DesktopLocale
     /// <summary>The culture of a locale name such as "zh_TW.UTF-8" or "en-US"; null for C, POSIX or a name no culture has.</summary>
     public static CultureInfo? CultureFor(string locale)
     {
-        string name = locale.Split('.', '@')[0].Replace('_', '-').Trim();
+        string name = LocaleLanguage.CultureName(locale);
         if (name.Length == 0 || name.Equals("C", StringComparison.OrdinalIgnoreCase) || name.Equals("POSIX", StringComparison.OrdinalIgnoreCase))
             return null;
         try
