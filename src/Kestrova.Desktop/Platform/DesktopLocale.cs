@@ -7,11 +7,12 @@ namespace Kestrova.Desktop;
 public static class DesktopLocale
 {
     /// <summary>
-    /// The desktop's language: KESTROVA_LANG overrides; else LC_ALL, LC_MESSAGES, LANG in that order.
+    /// The desktop's own language: LC_ALL, LC_MESSAGES, LANG in that order (a locale asked for, see
+    /// <see cref="Requested"/>, goes before it).
     /// </summary>
     public static SystemLanguage FromEnvironment()
     {
-        foreach (var key in new[] { "KESTROVA_LANG", "LC_ALL", "LC_MESSAGES", "LANG" })
+        foreach (var key in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             string? v = Environment.GetEnvironmentVariable(key);
             if (!string.IsNullOrWhiteSpace(v)) return LocaleLanguage.FromLocale(v);
