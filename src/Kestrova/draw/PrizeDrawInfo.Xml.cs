@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 
 namespace Kestrova.Draw;
@@ -9,17 +10,29 @@ public partial class PrizeDrawInfo
     /// <summary>The draw element: tickets, levels, prizes and quantities; nothing of the running draw.</summary>
     public string Save()
     {
-        string text = "<" + FileKey();
+        var text = new StringBuilder();
+        Save(text);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the draw element, its levels inside, to <paramref name="text"/>.</summary>
+    public void Save(StringBuilder text)
+    {
+        text.Append('<').Append(FileKey());
         long total = GetTotalSize();
-        if (total > 0) text += string.Format(" totalsize=\"{0}\" ", SaveXml.Number(total));
-        text += ">\n";
+        if (total > 0) text.Append(" totalsize=\"").Append(SaveXml.Number(total)).Append("\" ");
+        text.Append(">\n");
         if (prizelvllist.Count > 0)
         {
-            text += "<prizelvllist>";
-            foreach (var level in prizelvllist) text += "\n" + level.Save();
-            text += "\n</prizelvllist>\n";
+            text.Append("<prizelvllist>");
+            foreach (var level in prizelvllist)
+            {
+                text.Append('\n');
+                level.Save(text);
+            }
+            text.Append("\n</prizelvllist>\n");
         }
-        return text + "</" + FileKey() + ">";
+        text.Append("</").Append(FileKey()).Append('>');
     }
 
     /// <summary>Reads a draw element; a bad number or a non-element child throws <see cref="FormatException"/> or <see cref="OverflowException"/>.</summary>

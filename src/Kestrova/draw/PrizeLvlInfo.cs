@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -58,16 +59,28 @@ public class PrizeLvlInfo : CellDataInfo
 
     public string Save()
     {
-        string text = "<" + FileKey();
-        if (!string.IsNullOrEmpty(Name)) text += string.Format(" name=\"{0}\" ", SaveXml.Escape(Name));
-        text += ">\n";
+        var text = new StringBuilder();
+        Save(text);
+        return text.ToString();
+    }
+
+    /// <summary>Appends the level element, its prizes inside, to <paramref name="text"/>.</summary>
+    public void Save(StringBuilder text)
+    {
+        text.Append('<').Append(FileKey());
+        if (!string.IsNullOrEmpty(Name)) text.Append(" name=\"").Append(SaveXml.Escape(Name)).Append("\" ");
+        text.Append(">\n");
         if (prizeinfolist.Count > 0)
         {
-            text += "<prizes>";
-            foreach (var prize in prizeinfolist) text += "\n" + prize.Save();
-            text += "\n</prizes>\n";
+            text.Append("<prizes>");
+            foreach (var prize in prizeinfolist)
+            {
+                text.Append('\n');
+                prize.Save(text);
+            }
+            text.Append("\n</prizes>\n");
         }
-        return text + "</" + FileKey() + ">";
+        text.Append("</").Append(FileKey()).Append('>');
     }
 
     public void Open(XmlElement dateElm)
