@@ -8,12 +8,7 @@ public partial class PrizeDrawInfo
     public string FileKey() => "prizedrawinfo";
 
     /// <summary>The draw element: tickets, levels, prizes and quantities; nothing of the running draw.</summary>
-    public string Save()
-    {
-        var text = new StringBuilder();
-        Save(text);
-        return text.ToString();
-    }
+    public string Save() => SaveXml.Text(Save);
 
     /// <summary>Appends the draw element, its levels inside, to <paramref name="text"/>.</summary>
     public void Save(StringBuilder text)

@@ -41,12 +41,7 @@ public class PrizeInfo : CellDataInfo
 
     public string FileKey() => "prize";
 
-    public string Save()
-    {
-        var text = new StringBuilder();
-        Save(text);
-        return text.ToString();
-    }
+    public string Save() => SaveXml.Text(Save);
 
     /// <summary>Appends the prize element to <paramref name="text"/>.</summary>
     public void Save(StringBuilder text)

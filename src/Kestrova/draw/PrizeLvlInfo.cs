@@ -57,12 +57,7 @@ public class PrizeLvlInfo : CellDataInfo
 
     public string FileKey() => "prizelvlinfo";
 
-    public string Save()
-    {
-        var text = new StringBuilder();
-        Save(text);
-        return text.ToString();
-    }
+    public string Save() => SaveXml.Text(Save);
 
     /// <summary>Appends the level element, its prizes inside, to <paramref name="text"/>.</summary>
     public void Save(StringBuilder text)
