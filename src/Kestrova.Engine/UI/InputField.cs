@@ -31,14 +31,17 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private float _textShift;
     private Label? _textLabel;
     private Label? _placeholder;
+    private string _beforeCaret = "";
+    private string _beforeCaretOf = "";
+    private int _beforeCaretAt;
 
-    /// <summary>The text; a set by code is filtered like typing but fires nothing.</summary>
+    /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
     {
         get => _text;
         set
         {
-            _text = Insert("", 0, value ?? "");
+            _text = Insert("", 0, value ?? "", limited: false);
             _caret = Math.Min(_caret, _text.Length);
             _caret = SnapToElement(_caret);
             ShowText();
@@ -47,7 +50,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
-    /// <summary>The most characters the field holds; 0 for no limit.</summary>
+    /// <summary>The most characters typing and pasting fill the field up to; 0 for no limit. A longer text set by code stays whole.</summary>
     public int CharacterLimit { get; set; }
 
     public Label? TextLabel
@@ -222,8 +225,8 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         if (changed) ValueChanged?.Invoke(_text);
     }
 
-    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index.</summary>
-    private string Insert(string current, int at, string add)
+    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index; what fits when limited.</summary>
+    private string Insert(string current, int at, string add, bool limited = true)
     {
         var head = new StringBuilder(current[..at]);
         string tail = current[at..];
@@ -231,7 +234,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         var e = StringInfo.GetTextElementEnumerator(add);
         while (e.MoveNext())
         {
-            if (CharacterLimit > 0 && count >= CharacterLimit) break;
+            if (limited && CharacterLimit > 0 && count >= CharacterLimit) break;
             string el = Allowed(e.GetTextElement(), head.Length == 0, head.Length == 0 ? tail : head.ToString());
             if (el.Length == 0) continue;
             head.Append(el);
@@ -305,7 +308,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         bool on = IsFocused && IsAttached && SceneObject.Scene is { } s && ((int)((s.Time - _blinkFrom) / BlinkSeconds) & 1) == 0;
         caret.SceneObject.SetActive(on);
         if (!on || _textLabel is not { IsAttached: true } label || label.SceneObject.Scene == null) return;
-        float before = label.Engine.Text.MeasureWidth(_text[.._caret], label.FontSize);
+        float before = label.Engine.Text.MeasureWidth(BeforeCaret(), label.FontSize);
         var lr = label.Rect.WorldRect;
         float start = TextStart(label);
         // the caret is placed in canvas space relative to its parent's rect
@@ -315,6 +318,18 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         cr.Pivot = new Vector2(0.5f, 0.5f);
         cr.SizeDelta = new Vector2(cr.SizeDelta.X, label.LineHeight);
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
+    }
+
+    /// <summary>The text before the caret, cut again only when the text or the caret changed, so a blinking frame makes no string.</summary>
+    private string BeforeCaret()
+    {
+        if (!ReferenceEquals(_beforeCaretOf, _text) || _beforeCaretAt != _caret)
+        {
+            _beforeCaret = _text[.._caret];
+            _beforeCaretOf = _text;
+            _beforeCaretAt = _caret;
+        }
+        return _beforeCaret;
     }
 
     /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
@@ -339,7 +354,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         {
             var m = label.Engine.Text;
             float full = m.MeasureWidth(_text, label.FontSize);
-            float before = m.MeasureWidth(_text[.._caret], label.FontSize);
+            float before = m.MeasureWidth(BeforeCaret(), label.FontSize);
             float w = label.Rect.Width;
             if (full > w) target = Math.Clamp(Math.Clamp(_textShift, before - w, before), 0, full - w);
         }
