@@ -68,7 +68,7 @@ public static class Program
                 Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
                 Audio = new SilentAudio(clock),
                 Http = new NoNetwork(),
-                Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified, log),
+                Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified),
                 Text = text,
             };
             _quit = services.Platform.Quit;

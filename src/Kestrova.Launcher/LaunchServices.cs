@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrova.Desktop;
 using Kestrova.Engine;
 
@@ -12,7 +13,9 @@ internal sealed class LaunchServices : IDisposable
     private readonly Task<TrueTypeTextMeasurer> _text;
     private readonly HttpClientService _http = new();
 
-    private LaunchServices(LaunchOptions options, DataFolder data, ILog log)
+    /// <param name="requested">The locale asked for, if any; else the desktop's language is taken.</param>
+    /// <param name="culture">The culture of dates and numbers, already set: it is logged.</param>
+    private LaunchServices(LaunchOptions options, string? requested, CultureInfo culture, DataFolder data, ILog log)
     {
         var clock = new SystemClock();
         Fonts = Task.Run(() => LocateFonts(options, log));
@@ -21,7 +24,7 @@ internal sealed class LaunchServices : IDisposable
         var audio = Task.Run(() => MonoGameAudio.Create(clock, log));
         Services = Task.WhenAll(_text, preferences, audio).ContinueWith(_ =>
         {
-            var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : DesktopLocale.FromEnvironment();
+            var language = requested != null ? LocaleLanguage.FromLocale(requested) : DesktopLocale.FromEnvironment();
             var services = new EngineServices
             {
                 Clock = clock,
@@ -32,10 +35,10 @@ internal sealed class LaunchServices : IDisposable
                 Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
                 Audio = audio.GetAwaiter().GetResult(),
                 Http = _http,
-                Platform = new DesktopPlatform(language, log),
+                Platform = new DesktopPlatform(language),
                 Text = _text.GetAwaiter().GetResult(),
             };
-            log.Info($"data folder {data.Path}, language {language}, fonts {Fonts.Result}");
+            log.Info($"data folder {data.Path}, language {language}, culture {(culture.Name.Length > 0 ? culture.Name : "invariant")}, fonts {Fonts.Result}");
             return services;
         }, TaskScheduler.Default);
     }
@@ -45,7 +48,8 @@ internal sealed class LaunchServices : IDisposable
 
     public Task<EngineServices> Services { get; }
 
-    public static LaunchServices Start(LaunchOptions options, DataFolder data, ILog log) => new(options, data, log);
+    public static LaunchServices Start(LaunchOptions options, string? requested, CultureInfo culture, DataFolder data, ILog log) =>
+        new(options, requested, culture, data, log);
 
     private static FontSet LocateFonts(LaunchOptions options, ILog log)
     {

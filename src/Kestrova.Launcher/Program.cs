@@ -57,7 +57,17 @@ public static class Program
             Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
             return ExitNoData;
         }
-        using var instance = InstanceLock.TryAcquire(data.Path);
+        InstanceLock? instance;
+        try
+        {
+            instance = InstanceLock.TryAcquire(data.Path);
+        }
+        catch (DataFolderUnwritableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitNoData;
+        }
+        using var held = instance;
         if (instance == null)
         {
             Console.Error.WriteLine($"The data folder {data.Path} is in use by another Kestrova. Close it first, or start this one with another --data folder.");
@@ -99,8 +109,11 @@ public static class Program
 
     private static int Run(LaunchOptions options, DataFolder data, ILog log)
     {
+        string? requested = DesktopLocale.Requested(options.Locale);
+        var (culture, cultureNote) = DesktopLocale.UseCulture(requested);
+        if (cultureNote != null) log.Info(cultureNote);
         // the fonts and the services are made ready on workers while SDL and OpenGL open the window
-        using var services = LaunchServices.Start(options, data, log);
+        using var services = LaunchServices.Start(options, requested, culture, data, log);
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
         return DesktopHost.Run(() =>
         {

@@ -52,7 +52,7 @@ internal sealed class RenderPreload
         {
             var scene = build();
             // the first frame's starts and layout run here too, before the window shows
-            scene.RunFrame(SceneWindow.FrameSeconds);
+            scene.RunFrame(Kestrova.Engine.Scene.FrameSeconds);
             var first = DrawListBuilder.Build(scene);
             var runs = first.Texts.Select(t => (t.Text, t.FontSize)).Distinct().ToList();
             var pictures = ShownPictures(scene.Root).Distinct(StringComparer.Ordinal).ToList();

@@ -21,8 +21,8 @@ public interface IPlatform
 {
     SystemLanguage Language { get; }
 
-    /// <summary>Opens an absolute http or https address in the desktop's browser; false when refused.</summary>
-    bool OpenUrl(string url);
+    /// <summary>Opens an absolute http or https address in the desktop's browser; the opening tells, once done, whether it failed.</summary>
+    UrlOpening OpenUrl(string url);
 
     /// <summary>Asks the host to end the app after the current frame.</summary>
     void Quit();
@@ -33,10 +33,13 @@ public interface IPlatform
 /// <summary>Maps a locale name such as "zh-TW" or "zh_CN.UTF-8" to a language.</summary>
 public static class LocaleLanguage
 {
+    /// <summary>The name without its encoding or modifier, with "-" between its parts: "zh_CN.UTF-8" gives "zh-CN".</summary>
+    public static string CultureName(string locale) => locale.Split('.', '@')[0].Replace('_', '-').Trim();
+
     public static SystemLanguage FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale)) return SystemLanguage.Unknown;
-        string name = locale.Split('.', '@')[0].Replace('_', '-').Trim();
+        string name = CultureName(locale);
         string[] parts = name.Split('-');
         string lang = parts[0].ToLowerInvariant();
         if (lang == "zh")
@@ -74,13 +77,25 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<string> OpenedUrls { get; } = new();
 
+    /// <summary>Set, the opener fails at once with this reason, as on a desktop without one; the address is not opened.</summary>
+    public string? OpenerFailure { get; set; }
+
+    /// <summary>Set, each opening of a web address is left pending in <see cref="Pending"/>, for the test to end, as an opener still at work.</summary>
+    public bool OpenLater { get; set; }
+
+    public List<UrlOpening> Pending { get; } = new();
+
     public void Quit() => QuitRequested = true;
 
-    public bool OpenUrl(string url)
+    public UrlOpening OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return false;
+        if (!UrlPolicy.IsWebAddress(url)) return UrlOpening.Refused(url, "not a web address");
+        if (OpenerFailure != null) return UrlOpening.Refused(url, OpenerFailure);
         OpenedUrls.Add(url);
-        return true;
+        if (!OpenLater) return UrlOpening.Opened(url);
+        var opening = new UrlOpening(url);
+        Pending.Add(opening);
+        return opening;
     }
 }
 

@@ -33,6 +33,9 @@ public sealed partial class Preferences
         Load();
     }
 
+    /// <summary>A preferences file is a few hundred bytes; a larger one than this is refused unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>Where a file that could not be read is kept.</summary>
     public string DamagedPath => _path + ".damaged";
 
@@ -61,6 +64,8 @@ public sealed partial class Preferences
         try
         {
             if (!_files.FileExists(_path)) return;
+            long size = _files.Length(_path);
+            if (size > MaxFileBytes) throw new InvalidDataException($"{size} bytes, more than {MaxFileBytes}");
             var stored = JsonSerializer.Deserialize(_files.ReadAllBytes(_path), StoredJson.Default.Stored)
                 ?? throw new JsonException("the file holds null");
             if (stored.Ints == null || stored.Strings == null) throw new JsonException("a table of the file is null");

@@ -32,13 +32,13 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private Label? _textLabel;
     private Label? _placeholder;
 
-    /// <summary>The text; a set by code is filtered like typing but fires nothing.</summary>
+    /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
     {
         get => _text;
         set
         {
-            _text = Insert("", 0, value ?? "");
+            _text = Insert("", 0, value ?? "", limited: false);
             _caret = Math.Min(_caret, _text.Length);
             _caret = SnapToElement(_caret);
             ShowText();
@@ -47,7 +47,10 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
-    /// <summary>The most characters the field holds; 0 for no limit.</summary>
+    /// <summary>
+    /// The most characters typing and pasting fill the field up to, a number's sign not counted; 0 for no limit.
+    /// A longer text set by code stays whole.
+    /// </summary>
     public int CharacterLimit { get; set; }
 
     public Label? TextLabel
@@ -222,23 +225,30 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         if (changed) ValueChanged?.Invoke(_text);
     }
 
-    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index.</summary>
-    private string Insert(string current, int at, string add)
+    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index; what fits when limited.</summary>
+    private string Insert(string current, int at, string add, bool limited = true)
     {
         var head = new StringBuilder(current[..at]);
         string tail = current[at..];
-        int count = new StringInfo(current).LengthInTextElements;
+        int count = new StringInfo(current).LengthInTextElements - (StartsWithSign(current) ? 1 : 0);
         var e = StringInfo.GetTextElementEnumerator(add);
         while (e.MoveNext())
         {
-            if (CharacterLimit > 0 && count >= CharacterLimit) break;
             string el = Allowed(e.GetTextElement(), head.Length == 0, head.Length == 0 ? tail : head.ToString());
             if (el.Length == 0) continue;
+            bool counted = !StartsWithSign(el);
+            if (counted && limited && CharacterLimit > 0 && count >= CharacterLimit) break;
             head.Append(el);
-            count++;
+            if (counted) count++;
         }
         return head.Append(tail).ToString();
     }
+
+    /// <summary>
+    /// Whether the text starts with a number's sign, which the limit does not count: a number field whose limit
+    /// is one digit more than its range holds then never cuts a longer number down into the range.
+    /// </summary>
+    private bool StartsWithSign(string text) => ContentType == InputContentType.IntegerNumber && text.StartsWith('-');
 
     /// <summary>The element as the field takes it, or "" when it is refused.</summary>
     private string Allowed(string el, bool atStart, string textAround)
@@ -305,7 +315,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         bool on = IsFocused && IsAttached && SceneObject.Scene is { } s && ((int)((s.Time - _blinkFrom) / BlinkSeconds) & 1) == 0;
         caret.SceneObject.SetActive(on);
         if (!on || _textLabel is not { IsAttached: true } label || label.SceneObject.Scene == null) return;
-        float before = label.Engine.Text.MeasureWidth(_text[.._caret], label.FontSize);
+        float before = label.Engine.Text.MeasureWidth(BeforeCaret(), label.FontSize);
         var lr = label.Rect.WorldRect;
         float start = TextStart(label);
         // the caret is placed in canvas space relative to its parent's rect
@@ -316,6 +326,9 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         cr.SizeDelta = new Vector2(cr.SizeDelta.X, label.LineHeight);
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
     }
+
+    /// <summary>The text before the caret, measured in place, so a blinking frame makes no string.</summary>
+    private ReadOnlySpan<char> BeforeCaret() => _text.AsSpan(0, _caret);
 
     /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
     private float TextStart(Label label)
@@ -339,7 +352,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         {
             var m = label.Engine.Text;
             float full = m.MeasureWidth(_text, label.FontSize);
-            float before = m.MeasureWidth(_text[.._caret], label.FontSize);
+            float before = m.MeasureWidth(BeforeCaret(), label.FontSize);
             float w = label.Rect.Width;
             if (full > w) target = Math.Clamp(Math.Clamp(_textShift, before - w, before), 0, full - w);
         }

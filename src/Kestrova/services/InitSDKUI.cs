@@ -87,9 +87,9 @@ public sealed class InitSDKUI : ScreenBase
         SetInitState(InitSdkState.init_fcm);
     }
 
-    public void YinSiZhengCeClick() => Engine.Platform.OpenUrl(AppSettings.PrivacyPolicyUrl);
+    public void YinSiZhengCeClick() => LinkOpener.Open(AppSettings.PrivacyPolicyUrl);
 
-    public void YongHuXieyiClick() => Engine.Platform.OpenUrl(AppSettings.UserAgreementUrl);
+    public void YongHuXieyiClick() => LinkOpener.Open(AppSettings.UserAgreementUrl);
 
     public int AntiAddictionBoxCallback(int type)
     {
@@ -98,7 +98,8 @@ public sealed class InitSDKUI : ScreenBase
         return 0;
     }
 
-    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), pauseWhileInactive: false);
+    // an SDK's callback, which may come after the step hid the screen: the log line comes all the same
+    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), WhileHidden.KeepRunning);
 
     private IEnumerator LogAntiAddiction(int code)
     {

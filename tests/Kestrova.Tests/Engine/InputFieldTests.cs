@@ -82,6 +82,22 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void ANumberFieldsLimitCountsItsDigitsNotItsSign()
+    {
+        var field = Focused(InputContentType.IntegerNumber);
+        field.CharacterLimit = 3;
+        host.Type("-12345");
+        Assert.Equal("-123", field.Text);
+        // the sign still goes in before a full row of digits
+        host.Press(Key.Home);
+        host.Press(Key.Delete);
+        host.Type("-");
+        Assert.Equal("-123", field.Text);
+        host.Type("9");
+        Assert.Equal("-123", field.Text);
+    }
+
+    [Fact]
     public void PasteAndInputMethodTextInsertAtTheCaretOnOneLine()
     {
         var field = Focused(text: "一等奖");
@@ -170,6 +186,24 @@ public sealed class InputFieldTests : IDisposable
         field.CharacterLimit = 3;
         host.Type("a😀e\u0301xyz");
         Assert.Equal("a😀e\u0301", field.Text);
+    }
+
+    [Fact]
+    public void TheLimitBindsTypingAndPastingButNotATextSetByCode()
+    {
+        var field = Focused(text: "abcde");
+        field.CharacterLimit = 3;
+        field.Text = "abcde";
+        Assert.Equal("abcde", field.Text);
+        host.Type("x");
+        Assert.Equal("abcde", field.Text);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        // a paste takes what fits
+        host.Type("xyz");
+        Assert.Equal("abx", field.Text);
+        Assert.Equal(new[] { "abcd", "abc", "ab", "abx" }, edits);
     }
 
     [Fact]
