@@ -14,22 +14,21 @@ public static class Runner
 
     public static int Run(string[] args)
     {
-        string? launcher = Option(args, "--launcher"), watcher = Option(args, "--watcher");
-        if (launcher == null || watcher == null)
+        string? launcher = Option(args, "--launcher"), watcher = Option(args, "--watcher"), bare = Option(args, "--bare");
+        if (launcher == null || watcher == null || bare == null)
         {
-            Console.Error.WriteLine("usage: Kestrova.FrameBench --launcher LAUNCHER.dll --watcher FFWATCH [--starts-only] (benchmarks/frames passes both)");
+            Console.Error.WriteLine("usage: Kestrova.FrameBench --launcher LAUNCHER.dll --bare BAREBENCH --watcher FFWATCH [--starts-only] (benchmarks/frames passes them)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Console.Error.WriteLine("No DISPLAY: run under a display, such as: xvfb-run -a -s '-screen 0 1280x1280x24' benchmarks/frames");
+            Console.Error.WriteLine("No DISPLAY: start it through benchmarks/frames, which gives it an X server of its own");
             return 2;
         }
         string app = Path.Combine(AppContext.BaseDirectory, "Kestrova.FrameBench");
-        string bare = Path.Combine(AppContext.BaseDirectory.Replace("Kestrova.FrameBench", "Kestrova.BareBench"), "Kestrova.BareBench");
         if (!File.Exists(bare))
         {
-            Console.Error.WriteLine($"The bare program is not built: {bare} (build benchmarks/Kestrova.Benchmarks.slnx in the same configuration)");
+            Console.Error.WriteLine($"The bare program is not built: {bare}");
             return 2;
         }
         // the bare program reads plain font files: the app's Chinese face is written out for it once
