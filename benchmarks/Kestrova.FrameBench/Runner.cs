@@ -38,8 +38,21 @@ public static class Runner
         string latin = fonts.Faces.Count > 1 ? fonts.Faces[1].SourcePath : face;
         string picture = Path.Combine(AppContext.BaseDirectory, "assets", ResultLogScene.Picture + ".png");
         var bareArgs = new[] { face, latin, picture };
-
         Console.WriteLine($"fonts {fonts}; each start figure is the median of {StartRuns} starts seen from outside by the X watcher, the programs taking turns, after one warm-up each");
+        try
+        {
+            Report(watcher, launcher, app, bare, bareArgs, args.Contains("--starts-only")).Print();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
+        }
+    }
+
+    /// <summary>Runs everything and gathers the table.</summary>
+    private static Table Report(string watcher, string launcher, string app, string bare, string[] bareArgs, bool startsOnly)
+    {
         var starts = Starts(watcher, launcher, app, bare, bareArgs);
         var t = new Table();
         var bareStart = starts["bare"];
@@ -50,16 +63,10 @@ public static class Runner
             t.Row($"{label}: window mapped, ms", s.MappedMs, bareStart.MappedMs, engine ? "" : "<= 1.05x", engine ? null : s.MappedMs <= 1.05 * bareStart.MappedMs);
             t.Row($"{label}: first frame, ms", s.FirstFrameMs, bareStart.FirstFrameMs, engine ? "" : "<= 1.05x", engine ? null : s.FirstFrameMs <= 1.05 * bareStart.FirstFrameMs);
         }
-        if (args.Contains("--starts-only"))
-        {
-            Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
-            t.Print();
-            return 0;
-        }
+        if (startsOnly) return t;
         var (app60, bare60) = MedianPair(app, new[] { "app" }, bare, bareArgs);
         var (appFree, bareFree) = MedianPair(app, new[] { "app", "--uncapped" }, bare, bareArgs.Append("--uncapped").ToArray());
         var screens = Screens(app);
-        Directory.Delete(Path.GetDirectoryName(face)!, recursive: true);
 
         t.Row("idle: CPU, % of one core", app60.IdleCpuPercent, bare60.IdleCpuPercent, "< 2 %", app60.IdleCpuPercent < 2);
         t.Row("idle: main thread CPU, %", app60.IdleMainCpuPercent, bare60.IdleMainCpuPercent, "", null);
@@ -78,8 +85,7 @@ public static class Runner
         }
         double peakApp = Math.Max(app60.PeakBytes, appFree.PeakBytes) / 1048576.0, peakBare = Math.Max(bare60.PeakBytes, bareFree.PeakBytes) / 1048576.0;
         t.Row("peak memory, MB", peakApp, peakBare, "<= 1.1x", peakApp <= 1.1 * peakBare);
-        t.Print();
-        return 0;
+        return t;
     }
 
     private static Process Start(string exe, IEnumerable<string> args)
