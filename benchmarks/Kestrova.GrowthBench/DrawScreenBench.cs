@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrova.GrowthBench;
 
 /// <summary>
@@ -19,7 +17,7 @@ internal static class DrawScreenBench
         {
             app.FillLevels(n);
             table.Add(n, Save, Timing.Fastest(() => Expect.True(app.Gm.SaveGame(), "save")));
-            table.Note(n, Kb(new FileInfo(app.SlotFile).Length));
+            table.Note(n, GrowthTable.Bytes(new FileInfo(app.SlotFile).Length));
             table.Add(n, "reopen", Timing.Fastest(() =>
             {
                 app.Gm.LoadUI!.StartGameClick(0);
@@ -37,8 +35,4 @@ internal static class DrawScreenBench
         table.Limit(Save, 10_000, 100);
         return table;
     }
-
-    private static string Kb(long bytes) => bytes >= 1_000_000
-        ? (bytes / 1_000_000.0).ToString("0.00", CultureInfo.InvariantCulture) + " MB"
-        : (bytes / 1000.0).ToString("0", CultureInfo.InvariantCulture) + " KB";
 }

@@ -136,7 +136,7 @@ internal sealed class GrowthTable
         : ms >= 1 ? ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms"
         : ms.ToString("0.000", CultureInfo.InvariantCulture) + " ms";
 
-    private static string Bytes(long b) => b >= 1_000_000_000 ? (b / 1e9).ToString("0.0", CultureInfo.InvariantCulture) + " GB"
+    public static string Bytes(long b) => b >= 1_000_000_000 ? (b / 1e9).ToString("0.0", CultureInfo.InvariantCulture) + " GB"
         : b >= 1_000_000 ? (b / 1e6).ToString("0.0", CultureInfo.InvariantCulture) + " MB"
         : b >= 1_000 ? (b / 1e3).ToString("0", CultureInfo.InvariantCulture) + " KB"
         : b.ToString(CultureInfo.InvariantCulture) + " B";
