@@ -8,22 +8,31 @@ namespace Kestrova.Engine;
 /// </summary>
 public sealed class GridLayoutGroup : Component, ILayoutController
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private float _paddingLeft;
+    private float _paddingRight;
+    private float _paddingTop;
+    private float _paddingBottom;
+    private int _constraintCount;
+    private TextAlign _childAlignment = TextAlign.UpperCenter;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize { get => _cellSize; set => SetLayoutField(ref _cellSize, value); }
 
-    public float PaddingLeft { get; set; }
+    public Vector2 Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
 
-    public float PaddingRight { get; set; }
+    public float PaddingLeft { get => _paddingLeft; set => SetLayoutField(ref _paddingLeft, value); }
 
-    public float PaddingTop { get; set; }
+    public float PaddingRight { get => _paddingRight; set => SetLayoutField(ref _paddingRight, value); }
 
-    public float PaddingBottom { get; set; }
+    public float PaddingTop { get => _paddingTop; set => SetLayoutField(ref _paddingTop, value); }
+
+    public float PaddingBottom { get => _paddingBottom; set => SetLayoutField(ref _paddingBottom, value); }
 
     /// <summary>Columns; 0 fits as many as the width holds.</summary>
-    public int ConstraintCount { get; set; }
+    public int ConstraintCount { get => _constraintCount; set => SetLayoutField(ref _constraintCount, value); }
 
-    public TextAlign ChildAlignment { get; set; } = TextAlign.UpperCenter;
+    public TextAlign ChildAlignment { get => _childAlignment; set => SetLayoutField(ref _childAlignment, value); }
 
     /// <summary>The number of columns at the present width.</summary>
     public int Columns
@@ -39,22 +48,28 @@ public sealed class GridLayoutGroup : Component, ILayoutController
 
     public void ApplyLayout()
     {
-        var children = SceneObject.Children.Where(c => c.ActiveSelf).ToList();
-        if (children.Count == 0) return;
+        var children = SceneObject.Children;
+        int count = 0;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) count++;
+        if (count == 0) return;
         int cols = Columns;
-        int usedCols = Math.Min(cols, children.Count);
-        int rows = (children.Count + cols - 1) / cols;
+        int usedCols = Math.Min(cols, count);
+        int rows = (count + cols - 1) / cols;
         var r = Rect.WorldRect;
         float blockW = usedCols * CellSize.X + (usedCols - 1) * Spacing.X;
         float blockH = rows * CellSize.Y + (rows - 1) * Spacing.Y;
         var (ax, ay) = LayoutAlign.Fractions(ChildAlignment);
         float left0 = PaddingLeft + (r.Width - PaddingLeft - PaddingRight - blockW) * ax;
         float top0 = PaddingTop + (r.Height - PaddingTop - PaddingBottom - blockH) * ay;
+        int placed = 0;
         for (int i = 0; i < children.Count; i++)
         {
-            float left = left0 + (i % cols) * (CellSize.X + Spacing.X);
-            float top = top0 + (i / cols) * (CellSize.Y + Spacing.Y);
+            if (!children[i].ActiveSelf) continue;
+            float left = left0 + (placed % cols) * (CellSize.X + Spacing.X);
+            float top = top0 + (placed / cols) * (CellSize.Y + Spacing.Y);
             LayoutAlign.PlaceFromTopLeft(children[i].Rect, left, top, CellSize.X, CellSize.Y);
+            placed++;
         }
     }
 }

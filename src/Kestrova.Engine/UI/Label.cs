@@ -28,13 +28,18 @@ public sealed class Label : Graphic
         Color = Color.Black;
     }
 
-    public string Text { get; set; } = "";
+    private string _text = "";
+    private float _fontSize = 40;
+    private bool _wrap = true;
 
-    public float FontSize { get; set; } = 40;
+    /// <summary>The text; a change of it, the size or the wrapping changes the height the layout gives it.</summary>
+    public string Text { get => _text; set => SetLayoutField(ref _text, value); }
+
+    public float FontSize { get => _fontSize; set => SetLayoutField(ref _fontSize, value); }
 
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get => _wrap; set => SetLayoutField(ref _wrap, value); }
 
     public FontStyle FontStyle { get; set; } = FontStyle.Normal;
 

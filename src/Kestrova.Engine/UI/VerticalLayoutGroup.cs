@@ -8,21 +8,30 @@ namespace Kestrova.Engine;
 /// </summary>
 public sealed class VerticalLayoutGroup : Component, ILayoutController
 {
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+    private float _spacing;
+    private float _paddingLeft;
+    private float _paddingRight;
+    private float _paddingTop;
+    private float _paddingBottom;
+    private bool _childControlHeight = true;
+    private bool _childForceExpandWidth = true;
 
-    public float Spacing { get; set; }
+    public bool Enabled { get => _enabled; set => SetLayoutField(ref _enabled, value); }
 
-    public float PaddingLeft { get; set; }
+    public float Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
 
-    public float PaddingRight { get; set; }
+    public float PaddingLeft { get => _paddingLeft; set => SetLayoutField(ref _paddingLeft, value); }
 
-    public float PaddingTop { get; set; }
+    public float PaddingRight { get => _paddingRight; set => SetLayoutField(ref _paddingRight, value); }
 
-    public float PaddingBottom { get; set; }
+    public float PaddingTop { get => _paddingTop; set => SetLayoutField(ref _paddingTop, value); }
 
-    public bool ChildControlHeight { get; set; } = true;
+    public float PaddingBottom { get => _paddingBottom; set => SetLayoutField(ref _paddingBottom, value); }
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildControlHeight { get => _childControlHeight; set => SetLayoutField(ref _childControlHeight, value); }
+
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set => SetLayoutField(ref _childForceExpandWidth, value); }
 
     /// <summary>The height the stacked children need, paddings included.</summary>
     public float PreferredHeight
@@ -30,9 +39,14 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         get
         {
             float h = PaddingTop + PaddingBottom;
-            var children = ActiveChildren();
+            var children = SceneObject.Children;
+            int shown = 0;
             for (int i = 0; i < children.Count; i++)
-                h += (ChildControlHeight ? LayoutSize.PreferredHeight(children[i]) : children[i].Rect.Height) + (i > 0 ? Spacing : 0);
+            {
+                var child = children[i];
+                if (!child.ActiveSelf) continue;
+                h += (ChildControlHeight ? LayoutSize.PreferredHeight(child) : child.Rect.Height) + (shown++ > 0 ? Spacing : 0);
+            }
             return h;
         }
     }
@@ -42,8 +56,11 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         if (!Enabled) return;
         float width = Rect.Width;
         float top = PaddingTop;
-        foreach (var child in ActiveChildren())
+        var children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
+            if (!child.ActiveSelf) continue;
             var r = child.Rect;
             float w = ChildForceExpandWidth ? width - PaddingLeft - PaddingRight : r.Width;
             // the width is set first, so a label's height is measured at its final width
@@ -53,8 +70,6 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
             top += h + Spacing;
         }
     }
-
-    private List<SceneObject> ActiveChildren() => SceneObject.Children.Where(c => c.ActiveSelf).ToList();
 }
 
 /// <summary>Preferred sizes of objects for the layout groups and the size fitter.</summary>
