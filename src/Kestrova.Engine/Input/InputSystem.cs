@@ -42,7 +42,7 @@ public sealed class InputSystem
     public ModalStack Modals { get; } = new();
 
     /// <summary>The front-most open modal layer, which alone takes the pointer and the keyboard; null when none is open.</summary>
-    public SceneObject? TopModal => Modals.Top;
+    public SceneObject? TopModal => Modals.Top?.SceneObject;
 
     internal void DispatchQueued()
     {
@@ -64,6 +64,7 @@ public sealed class InputSystem
             case KeyEvent k:
                 DropHiddenFocus();
                 if (KeyboardTarget() is { } focused) focused.OnKey(k.Key);
+                else if (k.Key == Key.Escape && Modals.Top is { } modal) ClickBack(modal);
                 else if (Focused == null) KeyUnderPointer(k.Key);
                 break;
             case TextEvent t:
@@ -81,6 +82,12 @@ public sealed class InputSystem
         if (Focused == null) return null;
         if (TopModal is { } modal && !(Focused is Component c && c.SceneObject.IsUnder(modal))) return null;
         return Focused;
+    }
+
+    /// <summary>Escape over a modal layer: its back button, if it has one that is shown.</summary>
+    private static void ClickBack(Modal modal)
+    {
+        if (modal.BackButton is { } back && IsShown(back) && back.SceneObject.IsUnder(modal.SceneObject)) back.Click();
     }
 
     private void KeyUnderPointer(Key key)

@@ -10,8 +10,8 @@ public sealed class ModalStack
 
     public int Count => _open.Count;
 
-    /// <summary>The front-most open layer's object; null when none is open.</summary>
-    public SceneObject? Top => _open.Count == 0 ? null : _open[^1].SceneObject;
+    /// <summary>The front-most open layer; null when none is open.</summary>
+    public Modal? Top => _open.Count == 0 ? null : _open[^1];
 
     internal void Push(Modal modal)
     {
