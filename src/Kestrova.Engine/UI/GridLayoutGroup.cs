@@ -6,28 +6,16 @@ namespace Kestrova.Engine;
 /// Places the active children in a grid of equal cells, row by row in sibling order, inside the
 /// paddings; the block of cells is aligned in the rect by <see cref="ChildAlignment"/>.
 /// </summary>
-public sealed class GridLayoutGroup : Component, ILayoutController
+public sealed class GridLayoutGroup : LayoutGroup
 {
     private Vector2 _cellSize = new(100, 100);
     private Vector2 _spacing;
-    private float _paddingLeft;
-    private float _paddingRight;
-    private float _paddingTop;
-    private float _paddingBottom;
     private int _constraintCount;
     private TextAlign _childAlignment = TextAlign.UpperCenter;
 
     public Vector2 CellSize { get => _cellSize; set => SetLayoutField(ref _cellSize, value); }
 
     public Vector2 Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
-
-    public float PaddingLeft { get => _paddingLeft; set => SetLayoutField(ref _paddingLeft, value); }
-
-    public float PaddingRight { get => _paddingRight; set => SetLayoutField(ref _paddingRight, value); }
-
-    public float PaddingTop { get => _paddingTop; set => SetLayoutField(ref _paddingTop, value); }
-
-    public float PaddingBottom { get => _paddingBottom; set => SetLayoutField(ref _paddingBottom, value); }
 
     /// <summary>Columns; 0 fits as many as the width holds.</summary>
     public int ConstraintCount { get => _constraintCount; set => SetLayoutField(ref _constraintCount, value); }
@@ -46,7 +34,7 @@ public sealed class GridLayoutGroup : Component, ILayoutController
         }
     }
 
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
         var children = SceneObject.Children;
         int count = 0;

@@ -6,28 +6,16 @@ namespace Kestrova.Engine;
 /// <see cref="ChildForceExpandWidth"/> each child spans the width between the paddings.
 /// A group that is not <see cref="Enabled"/> leaves its children where they are.
 /// </summary>
-public sealed class VerticalLayoutGroup : Component, ILayoutController
+public sealed class VerticalLayoutGroup : LayoutGroup
 {
     private bool _enabled = true;
     private float _spacing;
-    private float _paddingLeft;
-    private float _paddingRight;
-    private float _paddingTop;
-    private float _paddingBottom;
     private bool _childControlHeight = true;
     private bool _childForceExpandWidth = true;
 
     public bool Enabled { get => _enabled; set => SetLayoutField(ref _enabled, value); }
 
     public float Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
-
-    public float PaddingLeft { get => _paddingLeft; set => SetLayoutField(ref _paddingLeft, value); }
-
-    public float PaddingRight { get => _paddingRight; set => SetLayoutField(ref _paddingRight, value); }
-
-    public float PaddingTop { get => _paddingTop; set => SetLayoutField(ref _paddingTop, value); }
-
-    public float PaddingBottom { get => _paddingBottom; set => SetLayoutField(ref _paddingBottom, value); }
 
     public bool ChildControlHeight { get => _childControlHeight; set => SetLayoutField(ref _childControlHeight, value); }
 
@@ -51,7 +39,7 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         }
     }
 
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
         if (!Enabled) return;
         float width = Rect.Width;
