@@ -3,6 +3,7 @@ using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 using Kestrova.UI;
 
 namespace Kestrova;
@@ -21,15 +22,17 @@ public static class AppScene
         var saferect = root.AddChild("saferect");
         saferect.Rect.Stretch();
         BuildHome(saferect);
+        var screens = Screens(saferect);
 
         root.AddChild("music").AddComponent(new MusicManager());
+        // a desktop has no ads SDK and no permission prompts: the stand-ins answer in their place
         var adsSdk = root.AddChild("adsdk").AddComponent(new StandInAdsSdk(AdsFailureSetting(scene.Services.Log)));
         root.AddChild("adsmanager").AddComponent(new AdsManager(adsSdk, new GrantingPermissions(scene.Services.Log)));
         root.AddChild("othergamemanager").AddComponent(new OtherGameManager());
         root.AddComponent(new NetWorkTime());
         root.AddComponent(new TurnBased());
         root.AddComponent(new GameDataManager(scene.Services));
-        root.AddComponent(new GameManager(Screens(saferect), saferect.Rect));
+        root.AddComponent(new GameManager(screens, saferect.Rect));
     }
 
     /// <summary>The screens under the safe-area panel, in start-up order: a new screen is one line here.</summary>

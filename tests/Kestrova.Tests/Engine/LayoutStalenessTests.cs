@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Engine;
 
@@ -84,16 +85,19 @@ public sealed class LayoutStalenessTests : IDisposable
         var last = list.Children[^1].Rect;
         float lastTop = last.WorldRect.YMax;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 20; i++)
+        int frame = 0;
+        var windows = SteadyFrames.Allocations(20, () => host.Scene.RunFrame(Scene.FrameSeconds), _ =>
         {
-            stack.Spacing = 4 + i % 2;
-            grid.Spacing = new Vector2(i % 2, 0);
-            host.Scene.RunFrame(HeadlessHost.FrameSeconds);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // the last frame laid the list out with spacing 4 again: 33 gaps before the last child back where they were
+            frame++;
+            stack.Spacing = 4 + frame % 2;
+            grid.Spacing = new Vector2(frame % 2, 0);
+        });
+        // each window ends on an even frame, spacing 4 again: the last child is back where it was
         Assert.Equal(lastTop, last.WorldRect.YMax);
-        Assert.Equal(0, allocated);
+        Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
+        // and the frames did lay the list out: 33 gaps above its last child
+        stack.Spacing = 6;
+        host.Step();
+        Assert.Equal(lastTop - 66, last.WorldRect.YMax);
     }
 }

@@ -6,7 +6,7 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class LayoutFixedPointTests : IDisposable
 {
-    private readonly AppFixture f = new();
+    private readonly AppOnMainScreen f = new();
 
     public void Dispose() => f.Dispose();
 
@@ -22,17 +22,17 @@ public sealed class LayoutFixedPointTests : IDisposable
                 f.Func.UpdateInfo();
             }),
             ("draws", () => f.TapDraw(12)),
-            ("the editor", () => f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[^1].SceneObject)),
+            ("the editor", () => f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[^1].SceneObject)),
             ("a row added", () =>
             {
-                var rows = AppFixture.LiveCells(f.PrizeSet.List);
+                var rows = AppOnMainScreen.LiveCells(f.PrizeSet.List);
                 f.Host.Tap(rows[^1].SceneObject.Require("addnode"));
-                f.TypeInto(AppFixture.LiveCells(f.PrizeSet.List)[^2].SceneObject.Require("inputname"), "一台很长名字的电视机和一台洗衣机");
+                f.TypeInto(AppOnMainScreen.LiveCells(f.PrizeSet.List)[^2].SceneObject.Require("inputname"), "一台很长名字的电视机和一台洗衣机");
             }),
-            ("the editor confirmed", () => f.Tap(AppFixture.Editor + "/plane/surebtn")),
-            ("the settings", () => f.Tap(AppFixture.Main + "/setbtn")),
-            ("the settings closed", () => f.Tap(AppFixture.Settings + "/plane/backbtn")),
-            ("the restart dialog", () => f.Tap(AppFixture.Main + "/restartbtn")),
+            ("the editor confirmed", () => f.Tap(AppOnMainScreen.Editor + "/plane/surebtn")),
+            ("the settings", () => f.Tap(AppOnMainScreen.Main + "/setbtn")),
+            ("the settings closed", () => f.Tap(AppOnMainScreen.Settings + "/plane/backbtn")),
+            ("the restart dialog", () => f.Tap(AppOnMainScreen.Main + "/restartbtn")),
             ("a narrower window", () => f.Host.Scene.SetScreen(900, 1900)),
             ("a wide window", () => f.Host.Scene.SetScreen(1920, 1080)),
         };
