@@ -17,6 +17,9 @@ public abstract class Component
 
     internal bool IsAttached => _object != null;
 
+    /// <summary>This component when it draws, else null: the draw walk's test, without a type check per component.</summary>
+    internal Graphic? AsGraphic;
+
     internal bool Awoken;
     internal bool Started;
 

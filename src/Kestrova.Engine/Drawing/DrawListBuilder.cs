@@ -47,7 +47,7 @@ public sealed class DrawListBuilder
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Graphic g) g.Draw(_target, area);
+            if (c.AsGraphic is { } g) g.Draw(_target, area);
             else if (c is RectMask) masked = true;
         }
         var children = o.Children;

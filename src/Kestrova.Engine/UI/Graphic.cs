@@ -16,6 +16,8 @@ public enum HitFilter
 /// <summary>Something drawn in its object's rect. By its <see cref="Hit"/> it takes the pointer, ignores it or watches it pass.</summary>
 public abstract class Graphic : Component
 {
+    protected Graphic() => AsGraphic = this;
+
     public Color Color { get; set; } = Color.White;
 
     public HitFilter Hit { get; set; } = HitFilter.Blocks;
