@@ -52,6 +52,8 @@ public class WordFilterCaseTests
         { "check only returns the trimmed text", new(XY, "  XY ", true, "XY", CheckOnly: true, Trim: true) },
         { "two-character mask doubles the span", new(XY, "aXzYb", true, "a######b", Mask: "##") },
         { "a longer mask is resumed after", new(XY, "XYXY", true, "########", Mask: "##") },
+        { "a later word masks before an earlier longer mask", new(["Y", "X"], "XaYbX", true, "##a##b##", Mask: "##") },
+        { "a longer mask counts in full between a later word's characters", new(["Z", "XY"], "XZY", true, "X##Y", Mask: "##") },
         { "characters outside the BMP match unit by unit", new(["\uD83D"], "a\uD83D\uDE00", true, "a*\uDE00") },
         { "no table", new(null, " XY ", false, "XY", Trim: true) },
         { "empty table", new([], "XY", false, "XY") },
