@@ -12,11 +12,15 @@ public static class DesktopHost
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
     public static int Run(Scene scene, FontSet fonts, DesktopOptions options) => Run(() => scene, fonts, scene.Services.Log, options);
 
+    /// <summary>Like <see cref="Run(Func{Scene}, Task{FontSet}, ILog, DesktopOptions)"/>, with the fonts at hand.</summary>
+    public static int Run(Func<Scene> build, FontSet fonts, ILog log, DesktopOptions options) => Run(build, Task.FromResult(fonts), log, options);
+
     /// <summary>
     /// Like <see cref="Run(Scene, FontSet, DesktopOptions)"/>, with the scene built on a worker thread while SDL and
-    /// OpenGL open the window, which waits for it before its first frame. What the build throws ends the run.
+    /// OpenGL open the window, which waits for it before its first frame. What the build throws ends the run; so does
+    /// what finding the fonts throws, before the window is shown.
     /// </summary>
-    public static int Run(Func<Scene> build, FontSet fonts, ILog log, DesktopOptions options)
+    public static int Run(Func<Scene> build, Task<FontSet> fonts, ILog log, DesktopOptions options)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -40,6 +44,8 @@ public static class DesktopHost
                     : $"the window would not be on screen (SDL video driver {driver})");
                 return ExitNoWindow;
             }
+            // the window is still hidden: without fonts it is never shown
+            fonts.GetAwaiter().GetResult();
             window.Run();
             return ExitOk;
         }
