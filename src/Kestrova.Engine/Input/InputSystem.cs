@@ -50,29 +50,29 @@ public sealed class InputSystem
         while (_queue.Count > 0) Dispatch(_queue.Dequeue());
     }
 
-    private void Dispatch(InputEvent e)
+    private void Dispatch(in InputEvent e)
     {
-        switch (e)
+        switch (e.Kind)
         {
-            case PointerDownEvent d: Down(d.Position); break;
-            case PointerMoveEvent m: Move(m.Position); break;
-            case PointerUpEvent u: Up(u.Position); break;
-            case WheelEvent w:
+            case InputKind.PointerDown: Down(e.Position); break;
+            case InputKind.PointerMove: Move(e.Position); break;
+            case InputKind.PointerUp: Up(e.Position); break;
+            case InputKind.Wheel:
                 _pointerKnown = true;
-                if (Handler<IScrollHandler>(HitTest(w.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(w.Delta);
+                if (Handler<IScrollHandler>(HitTest(e.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(e.Delta);
                 break;
-            case KeyEvent k:
+            case InputKind.Key:
                 DropHiddenFocus();
-                if (KeyboardTarget() is { } focused) focused.OnKey(k.Key);
-                else if (k.Key == Key.Escape && Modals.Top is { } modal) ClickBack(modal);
-                else if (Focused == null) KeyUnderPointer(k.Key);
+                if (KeyboardTarget() is { } focused) focused.OnKey(e.Key);
+                else if (e.Key == Key.Escape && Modals.Top is { } modal) ClickBack(modal);
+                else if (Focused == null) KeyUnderPointer(e.Key);
                 break;
-            case TextEvent t:
+            case InputKind.Text:
                 DropHiddenFocus();
-                KeyboardTarget()?.OnText(t.Text);
+                KeyboardTarget()?.OnText(e.Text!);
                 break;
             default:
-                throw new InvalidOperationException($"unknown input event {e.GetType().Name}");
+                throw new InvalidOperationException($"unknown input event {e.Kind}");
         }
     }
 
