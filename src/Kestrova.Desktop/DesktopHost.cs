@@ -30,11 +30,12 @@ public static class DesktopHost
         // SDL may fall back to a driver that draws nowhere; allow only those of the display that is set
         Sdl.Bind();
         Sdl.SetHint("SDL_VIDEODRIVER", DisplayCheck.VideoDrivers());
+        RenderPreload? preload = null;
         SceneWindow? window = null;
         try
         {
             // the fonts and pictures are made ready while SDL and OpenGL open the window
-            var preload = RenderPreload.Start(build, fonts);
+            preload = RenderPreload.Start(build, fonts);
             window = new SceneWindow(preload, options);
             string? driver = Sdl.CurrentVideoDriver();
             if (!DisplayCheck.IsOnScreen(driver))
@@ -57,6 +58,8 @@ public static class DesktopHost
         finally
         {
             window?.Dispose();
+            // a run that ends early leaves no worker on the scene or its services, which the caller then closes
+            preload?.Settle();
         }
     }
 

@@ -63,6 +63,8 @@ internal sealed class LaunchServices : IDisposable
 
     public void Dispose()
     {
+        // the workers may still run when the window ended early: they are done before what they made is closed
+        Task.WhenAny(Services).Wait();
         if (_text.IsCompletedSuccessfully) _text.Result.Dispose();
         _http.Dispose();
     }

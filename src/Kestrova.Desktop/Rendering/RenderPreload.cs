@@ -76,6 +76,9 @@ internal sealed class RenderPreload
         return new RenderPreload(built.ContinueWith(b => b.GetAwaiter().GetResult().scene, TaskScheduler.Default), text, images);
     }
 
+    /// <summary>Waits until the workers are done with the scene, whether they succeeded or not; throws nothing.</summary>
+    public void Settle() => Task.WhenAny(Task.WhenAll(Scene, Text, _images)).Wait();
+
     /// <summary>The decoded picture of a file, when it was started here; null when it was not or could not be read.</summary>
     public DecodedImage? Take(string file)
     {

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
 
@@ -108,11 +109,13 @@ public sealed class TrueTypeTextMeasurerTests : IDisposable
         foreach (char c in chars) _measurer.MeasureWidth(c.ToString(), 40);
         var pairs = (from a in chars from b in chars select string.Concat(a, b)).ToArray();
         _measurer.MeasureWidth(pairs[0], 40);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // each measured window takes its own third of the pairs, so every window meets only new pairs
         float sum = 0;
-        foreach (var pair in pairs) sum += _measurer.MeasureWidth(pair, 40);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        int third = pairs.Length / 3, window = 0, next = 0;
+        var windows = SteadyFrames.Allocations(third,
+            () => sum += _measurer.MeasureWidth(pairs[window * third + next++], 40),
+            w => { if (w != window) (window, next) = (w, 0); });
+        Assert.True(SteadyFrames.NoneAllocated(windows), "bytes per window: " + string.Join(" | ", windows.Select(w => w.Sum())));
         Assert.True(sum > 0);
 
         using var system = new FontSystem();
