@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Kestrova.Desktop;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
 
@@ -48,7 +49,12 @@ public sealed class NumberGlyphsTests
         using var primed = System();
         NumberGlyphs.Prime(primed.GetFont(size), device: null);
         var font = Shown(primed, size);
-        Assert.Equal(0, BytesLayingOut(font));
+        // each measured window takes its own third of the numbers, so every window meets only new ones
+        int third = ChangingNumbers.Length / 3, window = 0, next = 0;
+        var windows = SteadyFrames.Allocations(third,
+            () => font.MeasureString(ChangingNumbers[window * third + next++]),
+            w => { if (w != window) (window, next) = (w, 0); });
+        Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
 
         using var reference = System();
         foreach (var text in ChangingNumbers) Assert.Equal(reference.GetFont(size).MeasureString(text), font.MeasureString(text));
