@@ -15,6 +15,7 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontSystem _fonts;
     private readonly FontSet _set;
     private readonly WarmFontLoader _loader = new();
+    private readonly HashSet<float> _primedSizes = new();
     private int _added;
 
     public TextRenderer(FontSet fonts)
@@ -39,10 +40,19 @@ internal sealed class TextRenderer : IDisposable
     public void Prepare(IEnumerable<(string Text, float FontSize)> runs)
     {
         AddNewFaces();
+        var sizes = new HashSet<float>();
         foreach (var (text, size) in runs)
-            foreach (var rune in text.EnumerateRunes())
-                foreach (var source in _loader.Sources)
-                    if (source.Prepare(rune.Value, size)) break;
+        {
+            Prepare(text, size);
+            if (sizes.Add(size)) Prepare(NumberGlyphs.Characters, size);
+        }
+    }
+
+    private void Prepare(string text, float size)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            foreach (var source in _loader.Sources)
+                if (source.Prepare(rune.Value, size)) break;
     }
 
     /// <summary>The glyphs made ahead are in the atlas once the first frame is drawn.</summary>
@@ -55,6 +65,7 @@ internal sealed class TextRenderer : IDisposable
     {
         AddNewFaces();
         var font = _fonts.GetFont(run.FontSize);
+        if (_primedSizes.Add(run.FontSize)) NumberGlyphs.Prime(font, batch.GraphicsDevice);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);
         var scale = new XnaVector2(run.Scale, run.Scale);
         font.DrawText(batch, run.Text, at, color, 0f, XnaVector2.Zero, scale);
