@@ -155,6 +155,29 @@ public sealed class SlotListTests
 
     private const double StandInAdsSdkLoad = Kestrova.Engine.StandInAdsSdk.LoadSeconds + 0.1;
 
+    [Theory]
+    [InlineData(AdsFailure.Load, "广告正在努力加载中，请稍后再试...")]
+    [InlineData(AdsFailure.Show, "广告播放失败，请重新重试")]
+    public void ADeleteWithoutAWatchedAdvertKeepsTheSlot(AdsFailure failure, string toast)
+    {
+        using var app = new AppFixture(beforeFirstFrame: h =>
+        {
+            h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = failure;
+            SaveSlot(h.DataPath, 0, DateTime.Now);
+        });
+        app.RunToSlots();
+        app.Host.StepSeconds(StandInAdsSdkLoad);
+
+        app.Host.Tap(app.Cell(0).Require("del"));
+        app.Host.Tap(app.PopBox.Button(0).SceneObject);
+        app.Host.Step(5);
+
+        Assert.Equal(toast, app.ToastText);
+        Assert.True(File.Exists(app.DataFile("vindral_0.xml")));
+        Assert.False(app.Rows[0].isNull);
+        Assert.True(app.CellShows(0, "del"));
+    }
+
     [Fact]
     public void UnlockingWithoutALoadedAdvertToastsAndUnlocksNothing()
     {
@@ -177,6 +200,8 @@ public sealed class SlotListTests
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
+        // the locked row goes straight to the advert, with no question first
+        Assert.False(app.PopBox.SceneObject.ActiveSelf);
         app.WatchAdvertToEnd();
         app.Host.Step();
 
