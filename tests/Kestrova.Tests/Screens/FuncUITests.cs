@@ -158,6 +158,17 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Theory]
+    [InlineData("1234567890", 1234567890L)]
+    [InlineData("９８７６５４３２１０", 9876543210L)]
+    [InlineData("9", 9L)]
+    public void TheTicketFieldTakesEveryDigitHalfOrFullWidth(string typed, long tickets)
+    {
+        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        Assert.Equal(tickets, f.Draw.GetTotalSize());
+        Assert.Equal(tickets.ToString(CultureInfo.InvariantCulture), Ticket);
+    }
+
+    [Theory]
     [InlineData("he-IL", "-5", 1)]
     [InlineData("ar-SA", "-5", 1)]
     [InlineData("sv-SE", "-5", 1)]

@@ -193,6 +193,21 @@ public sealed class PrizeSetUITests : IDisposable
     }
 
     [Theory]
+    [InlineData("1234567890", 1234567890L)]
+    [InlineData("９８７６５４３２１", 987654321L)]
+    [InlineData("９", 9L)]
+    public void TheQuantityFieldTakesEveryDigitHalfOrFullWidth(string typed, long stored)
+    {
+        var level = f.AddLevel("甲", 7);
+        f.Func.UpdateInfo();
+        OpenLevel(0);
+        var field = Rows[0].SceneObject.Require("inputnum");
+        f.TypeInto(field, typed);
+        Assert.Equal(stored, level.prizeinfolist[0].Number);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), field.RequireComponent<InputField>().Text);
+    }
+
+    [Theory]
     [InlineData("he-IL")]
     [InlineData("ar-SA")]
     public void ANegativeQuantityIsStoredAndDroppedWhateverMinusSignTheDeviceWrites(string culture)
