@@ -49,6 +49,7 @@ public sealed class SlotFileTests : SaveDataTestBase
             good.Substring(good.Length - 58),
             good.Replace("</prizedrawinfo>", "</prizedrawinf>"),
             good.Replace("time=", "tame="),
+            DrawFixtures.WithRoot(good, "vomtex"),
         };
     }
 
