@@ -264,6 +264,59 @@ public sealed class SlotListTests
         Assert.Equal(saved ? 50 : 100, GameManager.GameDataManager.GetPrizeDrawInfo().GetTotalSize());
     }
 
+    private static Exception ReadFault(string kind) =>
+        kind == "denied" ? new UnauthorizedAccessException("Permission denied") : new IOException("Input/output error");
+
+    private static Action<string, string> FailReading(string file, Exception fault) => (op, path) =>
+    {
+        if (op == "read" && Path.GetFileName(path) == file) throw fault;
+    };
+
+    [Theory]
+    [InlineData("denied")]
+    [InlineData("io")]
+    public void ASlotFileThatCannotBeReadOpensAsAFreshDrawAndTheAppRunsOn(string kind)
+    {
+        var fault = ReadFault(kind);
+        var files = new FaultyFileSystem();
+        using var app = new AppFixture(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        files.Before = FailReading("vindral_0.xml", fault);
+        app.RunToSlots();
+
+        app.OpenSlot(0);
+
+        Assert.Contains("存档被修改过", app.Host.Log.Messages);
+        Assert.Contains("存档未通过检查: " + fault.Message, app.Host.Log.Messages);
+        Assert.Equal(100, GameManager.GameDataManager.GetPrizeDrawInfo().GetTotalSize());
+        app.Host.Tap("saferect/funcui/vindralbtn");
+        app.Host.Step(2);
+        Assert.True(app.Gm.FuncUI!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("denied")]
+    [InlineData("io")]
+    public void AProgressFileThatCannotBeReadCountsAsDamagedAndTheListRunsOn(string kind)
+    {
+        var fault = ReadFault(kind);
+        var files = new FaultyFileSystem();
+        using var app = new AppFixture(files: files, beforeFirstFrame: h =>
+        {
+            var progress = GameManager.GameDataManager.ChengJiuM;
+            progress.UnlockIndex = 3;
+            Assert.True(progress.TrySave());
+            progress.UnlockIndex = 0;
+            files.Before = FailReading("vindral_achieve.xml", fault);
+        });
+        app.RunToSlots();
+
+        Assert.Contains("成就被修改过", app.Host.Log.Messages);
+        Assert.Contains("成就文件未通过检查: " + fault.Message, app.Host.Log.Messages);
+        Assert.Equal(0, GameManager.GameDataManager.ChengJiuM.UnlockIndex);
+        Assert.Equal(2, app.Rows.Count);
+        app.OpenSlot(0);
+    }
+
     [Fact]
     public void ATamperedSlotIsListedAsSavedButOpensAsAFreshDrawAndIsKeptAside()
     {
