@@ -318,6 +318,26 @@ public sealed class SlotListTests
     }
 
     [Fact]
+    public void ASlotWhoseContentBreaksOffOpensAsAFreshDrawWithNoneOfItsLevels()
+    {
+        const string element =
+            "<prizedrawinfo totalsize=\"30\" >\n<prizelvllist>\n" +
+            "<prizelvlinfo name=\"甲级\" >\n<prizes>\n<prize name=\"笔\"  number=\"2\" >\n</prize>\n</prizes>\n</prizelvlinfo>\n" +
+            "<prizelvlinfo name=\"乙级\" >\n<prizes>\n<prize name=\"本\"  number=\"x\" >\n</prize>\n</prizes>\n</prizelvlinfo>\n" +
+            "</prizelvllist>\n</prizedrawinfo>";
+        using var app = WithProgress(0, a => File.WriteAllBytes(Path.Combine(a, "vindral_0.xml"),
+            Kestrova.Tests.Draw.DrawFixtures.Utf8(DigestedFile.Compose(Kestrova.Tests.Draw.DrawFixtures.SlotHeader + "\n" + element + "\n"))));
+
+        app.OpenSlot(0);
+        app.Host.Step();
+
+        var draw = GameManager.GameDataManager.GetPrizeDrawInfo();
+        Assert.Empty(draw.prizelvllist);
+        Assert.Equal(100, draw.GetTotalSize());
+        Assert.DoesNotContain(app.Host.Scene.DrawList.VisibleTexts, t => t.Text.Contains("甲级", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ATamperedSlotIsListedAsSavedButOpensAsAFreshDrawAndIsKeptAside()
     {
         using var app = WithProgress(0, a =>
