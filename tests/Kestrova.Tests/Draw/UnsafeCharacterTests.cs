@@ -12,6 +12,10 @@ public sealed class UnsafeCharacterTests : SaveDataTestBase
         { "x\uFFFEy\uFFFF", "x-y-" },
         { "\u001F\u0000", "--" },
         { "奖\U0001F381", "奖\U0001F381" },
+        // an emoji beside a character that is escaped or dropped
+        { "\U0001F381&<>\"", "\U0001F381&<>\"" },
+        { "\u0001\U0001F381", "-\U0001F381" },
+        { "\U0001F381\uFFFF\U0001F600", "\U0001F381-\U0001F600" },
     };
 
     [Theory]
