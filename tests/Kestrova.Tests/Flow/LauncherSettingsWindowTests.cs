@@ -6,10 +6,11 @@ namespace Kestrova.Tests.Flow;
 
 /// <summary>
 /// The launcher in a real window takes its time sites from the environment: four sites served by a
-/// local server are asked, and the time one of them serves is the one the app takes.
+/// local server are asked, and the time one of them serves is the one the app takes; the advert SDK
+/// starts with the app identifier set there.
 /// </summary>
 [Collection("Window")]
-public sealed class TimeSitesWindowTests : IDisposable
+public sealed class LauncherSettingsWindowTests : IDisposable
 {
     // 20:12 GMT is already the next day in China
     private const string Served = "Tue, 15 Nov 1994 20:12:31 GMT";
@@ -17,7 +18,7 @@ public sealed class TimeSitesWindowTests : IDisposable
     private readonly string data = Path.Combine(Path.GetTempPath(), "kestrova-sites-" + Guid.NewGuid().ToString("N"));
     private readonly ScreenLayout layout = new(540, 960);
 
-    public TimeSitesWindowTests(XvfbServer x) => this.x = x;
+    public LauncherSettingsWindowTests(XvfbServer x) => this.x = x;
 
     public void Dispose()
     {
@@ -30,7 +31,11 @@ public sealed class TimeSitesWindowTests : IDisposable
     {
         using var server = new LocalHttpServer();
         var sites = Enumerable.Range(0, 4).Select(_ => server.Serve(HttpAnswer.WithDate(Served))).ToList();
-        var env = new Dictionary<string, string> { [AppSettings.TimeSitesVariable] = string.Join(";", sites) };
+        var env = new Dictionary<string, string>
+        {
+            [AppSettings.TimeSitesVariable] = string.Join(";", sites),
+            ["KESTROVA_ADS_APP_ID"] = "7654321",
+        };
 
         using var app = AppProcess.Start(x.Display, data, env);
         app.WaitForLine("window shown", WindowLaunch.Patience);
@@ -46,6 +51,7 @@ public sealed class TimeSitesWindowTests : IDisposable
         Assert.Contains("存档列表: 0 空 | 锁", launch.SlotList());
         Assert.DoesNotContain(app.Lines, l => l.Contains("get time fail", StringComparison.Ordinal) || l.Contains("localtime: ", StringComparison.Ordinal));
         Assert.All(sites, s => Assert.Equal(1, server.Asked(s)));
+        Assert.Contains(app.Lines, l => l.Contains("ads stand-in: started for Kestrova (7654321)", StringComparison.Ordinal));
         app.RequestQuit();
         Assert.Equal(0, app.WaitForExit(WindowLaunch.Patience));
     }
