@@ -106,6 +106,26 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Fact]
+    public void TheGridCountsDownWithRealDrawsAsTheLogTellsTheWins()
+    {
+        f.AddLevel("甲", 2, 1);
+        f.AddLevel("乙", 1);
+        f.Func.UpdateInfo();
+        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", "6");
+
+        for (int ticket = 1; ticket <= 6; ticket++)
+        {
+            f.TapDraw();
+            int wonA = f.Log.Count(l => l.Contains("「甲」", StringComparison.Ordinal));
+            int wonB = f.Log.Count(l => l.Contains("「乙」", StringComparison.Ordinal));
+            Assert.Equal(new[] { $"甲\n({3 - wonA}/3)", $"乙\n({1 - wonB}/1)", "+  添加奖项" }, f.Visible(AppFixture.Main + "/prizelvllist"));
+        }
+
+        // six tickets for four units: every unit is won by the last ticket
+        Assert.Equal(new[] { "甲\n(0/3)", "乙\n(0/1)", "+  添加奖项" }, f.Visible(AppFixture.Main + "/prizelvllist"));
+    }
+
+    [Fact]
     public void TheGridEndsWithTheAddCellAndItShowsNoStaleLevelName()
     {
         var only = AppFixture.LiveCells(f.Func.PrizeLvlList);
