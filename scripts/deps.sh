@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the app (and, with "test", its tests) needs, when they are missing.
 set -euo pipefail
-need=(libgl1-mesa-dri libgl1 fontconfig fonts-wqy-microhei)
+need=(libgl1-mesa-dri libgl1 fontconfig fonts-wqy-microhei fonts-symbola)
 if [ "${1:-}" = "test" ]; then need+=(xvfb xauth xdotool x11-utils imagemagick xclip); fi
 missing=()
 for p in "${need[@]}"; do

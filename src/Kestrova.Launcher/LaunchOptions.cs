@@ -24,7 +24,8 @@ public sealed class LaunchOptions
         usage: kestrova [--data DIR] [--lang LOCALE] [--font PATH[:INDEX]] [--scene app|probe|uikit-demo] [--frames N] [--screenshot FILE.png]
 
           --data DIR          the data folder (default $KESTROVA_DATA, else $XDG_DATA_HOME/kestrova)
-          --lang LOCALE       the language, such as zh_CN or zh_TW (default $KESTROVA_LANG, else the session's)
+          --lang LOCALE       the language and the culture of dates and numbers, such as zh_CN or zh_TW
+                              (default $KESTROVA_LANG, else the session's)
           --font PATH[:INDEX] the Chinese font file, and the face of a collection (default $KESTROVA_FONT, else fontconfig's)
           --scene NAME        app (the default), probe (the window's self-check) or uikit-demo (the shared list and dialog)
           --frames N          end after N frames

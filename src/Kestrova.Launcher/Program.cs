@@ -57,7 +57,17 @@ public static class Program
             Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
             return ExitNoData;
         }
-        using var instance = InstanceLock.TryAcquire(data.Path);
+        InstanceLock? instance;
+        try
+        {
+            instance = InstanceLock.TryAcquire(data.Path);
+        }
+        catch (DataFolderUnwritableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitNoData;
+        }
+        using var held = instance;
         if (instance == null)
         {
             Console.Error.WriteLine($"The data folder {data.Path} is in use by another Kestrova. Close it first, or start this one with another --data folder.");
@@ -109,7 +119,10 @@ public static class Program
     private static int Run(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
     {
         var clock = new SystemClock();
-        var language = options.Locale != null ? LocaleLanguage.FromLocale(options.Locale) : DesktopLocale.FromEnvironment();
+        string? requested = DesktopLocale.Requested(options.Locale);
+        var language = requested != null ? LocaleLanguage.FromLocale(requested) : DesktopLocale.FromEnvironment();
+        var (culture, cultureNote) = DesktopLocale.UseCulture(requested);
+        if (cultureNote != null) log.Info(cultureNote);
         using var http = new HttpClientService();
         using var text = new TrueTypeTextMeasurer(fonts);
         var services = new EngineServices
@@ -125,7 +138,7 @@ public static class Program
             Platform = new DesktopPlatform(language, log),
             Text = text,
         };
-        log.Info($"data folder {data.Path}, language {language}, fonts {fonts}");
+        log.Info($"data folder {data.Path}, language {language}, culture {(culture.Name.Length > 0 ? culture.Name : "invariant")}, fonts {fonts}");
 
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
         // the scene is built while the window opens

@@ -1,8 +1,9 @@
+using System.Globalization;
 using Kestrova.Engine;
 
 namespace Kestrova.Desktop;
 
-/// <summary>The language the desktop session asks for.</summary>
+/// <summary>The language the desktop session asks for, and the culture of a locale asked for by name.</summary>
 public static class DesktopLocale
 {
     /// <summary>
@@ -16,5 +17,40 @@ public static class DesktopLocale
             if (!string.IsNullOrWhiteSpace(v)) return LocaleLanguage.FromLocale(v);
         }
         return SystemLanguage.Unknown;
+    }
+
+    /// <summary>The locale asked for: the --lang flag when given, else KESTROVA_LANG; null when neither is.</summary>
+    public static string? Requested(string? flag) =>
+        !string.IsNullOrWhiteSpace(flag) ? flag
+        : Environment.GetEnvironmentVariable("KESTROVA_LANG") is { } env && !string.IsNullOrWhiteSpace(env) ? env : null;
+
+    /// <summary>The culture of a locale name such as "zh_TW.UTF-8" or "en-US"; null for C, POSIX or a name no culture has.</summary>
+    public static CultureInfo? CultureFor(string locale)
+    {
+        string name = locale.Split('.', '@')[0].Replace('_', '-').Trim();
+        if (name.Length == 0 || name.Equals("C", StringComparison.OrdinalIgnoreCase) || name.Equals("POSIX", StringComparison.OrdinalIgnoreCase))
+            return null;
+        try
+        {
+            return CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Makes dates and numbers, on every thread, follow the locale asked for; without one the desktop's own
+    /// locale stays in charge. The culture in use, and a note when the one asked for is unknown.
+    /// </summary>
+    public static (CultureInfo Culture, string? Note) UseCulture(string? requested)
+    {
+        if (requested == null) return (CultureInfo.CurrentCulture, null);
+        if (CultureFor(requested) is not { } culture)
+            return (CultureInfo.CurrentCulture, $"no culture for the locale {requested}; dates and numbers follow the desktop's");
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        return (culture, null);
     }
 }

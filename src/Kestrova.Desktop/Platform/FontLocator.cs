@@ -13,7 +13,8 @@ public sealed class FontNotFoundException : Exception
 
 /// <summary>
 /// Finds the fonts to draw with: a Chinese font from a path setting or through fontconfig,
-/// and a Latin font chained behind it for the characters it lacks.
+/// a Latin font chained behind it for the characters it lacks, and later, for a character neither has,
+/// fontconfig's face for that character.
 /// </summary>
 public sealed class FontLocator
 {
@@ -22,6 +23,9 @@ public sealed class FontLocator
 
     public const string ChinesePattern = "sans-serif:lang=zh-cn";
     public const string LatinPattern = "sans-serif:lang=en";
+
+    /// <summary>The pattern for a face with outlines (what the rasteriser draws) that holds a character, in hex.</summary>
+    public static string CharacterPattern(int codepoint) => $"sans-serif:charset={codepoint:x}:outline=True:color=False";
 
     /// <summary>A character every Chinese font has.</summary>
     private const int ChineseProbe = 0x4E2D; // 中
@@ -36,6 +40,7 @@ public sealed class FontLocator
     private readonly Func<string, string?> _match;
     private readonly IReadOnlyList<string> _knownFonts;
     private readonly List<string> _notes = new();
+    private readonly Dictionary<(string Path, int Index), FontFace?> _tried = new();
 
     /// <param name="match">Answers a fontconfig pattern with "file:index", or null when nothing matches.</param>
     /// <param name="knownFonts">Files tried when the match gives no Chinese font.</param>
@@ -69,13 +74,26 @@ public sealed class FontLocator
         var primary = string.IsNullOrEmpty(pathSetting) ? FindChinese() : FromSetting(pathSetting);
         var faces = new List<FontFace> { primary };
         if (ParseMatch(_match(LatinPattern)) is not { } latin)
-            _notes.Add($"no Latin font matched {LatinPattern}; characters the Chinese font lacks are left blank");
+            _notes.Add($"no Latin font matched {LatinPattern}; a character the Chinese font lacks comes from fontconfig's face for it, or shows as a box");
         else if (latin.Path != primary.SourcePath || latin.Index != primary.Index)
         {
             if (TryLoad(latin.Path, latin.Index, out var face, out string? error)) faces.Add(face);
             else _notes.Add($"Latin font {latin.Path}:{latin.Index} unreadable: {error}");
         }
-        return new FontSet(faces);
+        return new FontSet(faces, FaceFor);
+    }
+
+    /// <summary>fontconfig's face for a character none of the set's faces has, when it has the character and can be drawn.</summary>
+    private FontFace? FaceFor(int codepoint)
+    {
+        if (ParseMatch(_match(CharacterPattern(codepoint))) is not { } match) return null;
+        if (!_tried.TryGetValue(match, out var face))
+        {
+            face = TryLoad(match.Path, match.Index, out var loaded, out _) ? loaded : null;
+            _tried[match] = face;
+        }
+        // a colour-bitmap font has no outlines, and the rasteriser cannot open it
+        return face != null && FontFile.HasGlyph(face.Data, codepoint) ? face : null;
     }
 
     private FontFace FromSetting(string setting)

@@ -5,7 +5,8 @@ namespace Kestrova.Desktop;
 
 /// <summary>
 /// A fixed scene for checking the window itself: a Chinese title, a button that counts its clicks,
-/// a clipping mask with an oversized child, a quit button, and a logger of keys, text and wheel turns.
+/// a gift sign that neither starting font has, a character no font has, a clipping mask with an oversized child, a quit button,
+/// and a logger of keys, text and wheel turns.
 /// Everything it hears goes to the log as "probe ..." lines.
 /// </summary>
 public static class InputProbeScene
@@ -15,11 +16,24 @@ public static class InputProbeScene
     public static readonly Color ButtonColor = Color.FromBytes(30, 90, 220);
     public static readonly Color MaskColor = Color.FromBytes(128, 128, 128);
     public static readonly Color OverflowColor = Color.FromBytes(0, 200, 0);
+    public static readonly Color GiftColor = Color.FromBytes(150, 0, 200);
 
     /// <summary>Canvas rects, for a 1080x1920 reference: the title band, the button, the mask (x, y from the bottom, w, h).</summary>
     public static readonly Rect TitleRect = new(40, 1920 - 60 - 200, 1000, 200);
     public static readonly Rect ButtonRect = new(240, 840, 600, 240);
     public static readonly Rect MaskRect = new(340, 200, 400, 200);
+
+    /// <summary>Where the gift sign is drawn.</summary>
+    public static readonly Rect GiftRect = new(440, 1240, 200, 200);
+
+    /// <summary>U+1F381, a character the Chinese and Latin fonts lack.</summary>
+    public const string Gift = "\U0001F381";
+
+    /// <summary>Where a character no font has is drawn, right of the gift.</summary>
+    public static readonly Rect NoGlyphRect = new(680, 1240, 200, 200);
+
+    /// <summary>A private-use character, which no font holds.</summary>
+    public const string NoGlyph = "\U0010FFFD";
 
     /// <summary>A button that asks the platform to quit.</summary>
     public static readonly Rect QuitRect = new(40, 40, 200, 120);
@@ -60,6 +74,10 @@ public static class InputProbeScene
             countLabel.Text = $"点击 {clicks}";
             scene.Services.Log.Info($"probe click {clicks}");
         });
+
+        var gift = Place(root.AddChild("gift"), GiftRect);
+        gift.AddComponent(new Label { Text = Gift, FontSize = 160, Color = GiftColor });
+        Place(root.AddChild("noglyph"), NoGlyphRect).AddComponent(new Label { Text = NoGlyph, FontSize = 160, Color = GiftColor });
 
         var quit = Place(root.AddChild("quit"), QuitRect);
         quit.AddComponent(new Image { Color = Color.FromBytes(60, 60, 60) });

@@ -13,18 +13,32 @@ namespace Kestrova.Desktop;
 internal sealed class TextRenderer : IDisposable
 {
     private readonly FontSystem _fonts;
+    private readonly FontSet _set;
     private readonly WarmFontLoader _loader = new();
+    private int _added;
 
     public TextRenderer(FontSet fonts)
     {
+        _set = fonts;
         _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontLoader = _loader });
         _fonts.DefaultCharacter = FontSet.MissingCharacter;
-        foreach (var face in fonts.Faces) _fonts.AddFont(face.Data);
+        AddNewFaces();
+    }
+
+    /// <summary>
+    /// Takes in the faces the set gained for characters none of the others had. Text is measured before it is
+    /// drawn, so a face is here before the first glyph that needs it.
+    /// </summary>
+    private void AddNewFaces()
+    {
+        var faces = _set.Faces;
+        while (_added < faces.Count) _fonts.AddFont(faces[_added++].Data);
     }
 
     /// <summary>Rasterises ahead, on the calling thread, the glyphs of these texts at their sizes.</summary>
     public void Prepare(IEnumerable<(string Text, float FontSize)> runs)
     {
+        AddNewFaces();
         foreach (var (text, size) in runs)
             foreach (var rune in text.EnumerateRunes())
                 foreach (var source in _loader.Sources)
@@ -39,6 +53,7 @@ internal sealed class TextRenderer : IDisposable
 
     public void Draw(SpriteBatch batch, in DrawItem run, XnaColor color)
     {
+        AddNewFaces();
         var font = _fonts.GetFont(run.FontSize);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);
         var scale = new XnaVector2(run.Scale, run.Scale);

@@ -11,9 +11,15 @@ namespace Kestrova.Desktop;
 internal sealed class WarmFontSource : IFontSource
 {
     private readonly IFontSource _inner;
+    private readonly IFontSource? _lineMetrics;
     private readonly Dictionary<(int Glyph, float Size), (int Width, int Height, byte[] Pixels)> _ready = new();
 
-    public WarmFontSource(IFontSource inner) => _inner = inner;
+    /// <param name="lineMetrics">The face whose ascent and line height every line takes (the first face's, as measured), or null for this one.</param>
+    public WarmFontSource(IFontSource inner, IFontSource? lineMetrics = null)
+    {
+        _inner = inner;
+        _lineMetrics = lineMetrics;
+    }
 
     /// <summary>Rasterises a character's glyph at a size now; false when this face has no glyph for it.</summary>
     public bool Prepare(int codepoint, float size)
@@ -39,8 +45,9 @@ internal sealed class WarmFontSource : IFontSource
     public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
         _inner.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
 
+    // a line whose first character comes from a later face is still placed by the first face's ascent
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
-        _inner.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+        (_lineMetrics ?? _inner).GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
 
     public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
     {
@@ -70,7 +77,7 @@ internal sealed class WarmFontLoader : IFontLoader
 
     public IFontSource Load(byte[] data)
     {
-        var source = new WarmFontSource(_inner.Load(data));
+        var source = new WarmFontSource(_inner.Load(data), Sources.Count > 0 ? Sources[0] : null);
         Sources.Add(source);
         return source;
     }

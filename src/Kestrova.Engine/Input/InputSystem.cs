@@ -77,6 +77,7 @@ public sealed class InputSystem
             case KeyEvent k:
                 DropHiddenFocus();
                 if (KeyboardTarget() is { } focused) focused.OnKey(k.Key);
+                else if (k.Key == Key.Escape && TopModal is { } modal) ClickBack(modal);
                 else if (Focused == null) KeyUnderPointer(k.Key);
                 break;
             case TextEvent t:
@@ -94,6 +95,12 @@ public sealed class InputSystem
         if (Focused == null) return null;
         if (TopModal is { } modal && !(Focused is Component c && c.SceneObject.IsUnder(modal))) return null;
         return Focused;
+    }
+
+    /// <summary>Escape over a modal layer: its back button, if it has one that is shown.</summary>
+    private static void ClickBack(SceneObject modal)
+    {
+        if (modal.GetComponent<Modal>()?.BackButton is { } back && IsShown(back) && back.SceneObject.IsUnder(modal)) back.Click();
     }
 
     private void KeyUnderPointer(Key key)

@@ -38,10 +38,10 @@ public sealed class DataFolder
 
     public byte[] ReadAllBytes(string path) => Files.ReadAllBytes(path);
 
-    /// <summary>Writes a whole text as UTF-8 without byte-order mark and flushes it to the disk.</summary>
+    /// <summary>Writes a whole text as UTF-8 without byte-order mark into a new file and flushes it to the disk.</summary>
     public void WriteAllText(string path, string text) => Files.WriteDurably(path, Utf8NoBom.GetBytes(text));
 
-    /// <summary>Writes bytes as they are and flushes them to the disk.</summary>
+    /// <summary>Writes bytes as they are into a new file and flushes them to the disk.</summary>
     public void WriteAllBytes(string path, byte[] bytes) => Files.WriteDurably(path, bytes);
 
     /// <summary>Deletes a file; a missing file is no error.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kestrova.Engine;
 
@@ -15,10 +16,13 @@ public interface IFileSystem
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>Creates or truncates the file, writes the bytes and forces them to the disk.</summary>
+    /// <summary>
+    /// Makes the file new (whatever was at the path, a symbolic link included, is removed first, and a file
+    /// that appears meanwhile is an error), writes the bytes and forces them to the disk.
+    /// </summary>
     void WriteDurably(string path, byte[] bytes);
 
-    /// <summary>Appends the bytes, creating the file when missing.</summary>
+    /// <summary>Appends the bytes, creating the file when missing; a symbolic link at the path is an error, never followed.</summary>
     void Append(string path, byte[] bytes);
 
     /// <summary>Renames a file over the target in one atomic step (the target may exist).</summary>
@@ -46,7 +50,9 @@ public sealed partial class DiskFileSystem : IFileSystem
 
     public void WriteDurably(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+        // a stale file or a planted link goes; the exclusive create never opens through a link
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
         stream.Write(bytes, 0, bytes.Length);
         stream.Flush(flushToDisk: true);
     }
@@ -54,8 +60,27 @@ public sealed partial class DiskFileSystem : IFileSystem
     public void Append(string path, byte[] bytes)
     {
         // opened for each line: a failed write leaves nothing buffered that a later one would repeat
-        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
+        using var stream = OpenToAppend(path);
         stream.Write(bytes, 0, bytes.Length);
+    }
+
+    private static FileStream OpenToAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            if (new FileInfo(path).LinkTarget != null) throw new IOException($"{path} is a symbolic link");
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
+        }
+        bool arm = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
+        // O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC | O_NOFOLLOW
+        int flags = 0x1 | 0x40 | 0x400 | 0x80000 | (arm ? 0x8000 : 0x20000);
+        int fd = OpenMode(path, flags, 0x1B6); // rw-rw-rw- less the umask
+        if (fd < 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            throw new IOException(errno == 40 ? $"{path} is a symbolic link" : $"{path} cannot be opened (errno {errno})", errno);
+        }
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Write, bufferSize: 1);
     }
 
     public void Move(string source, string target) => File.Move(source, target, overwrite: true);
@@ -84,6 +109,9 @@ public sealed partial class DiskFileSystem : IFileSystem
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenMode(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int fd);

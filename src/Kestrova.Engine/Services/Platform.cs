@@ -21,8 +21,8 @@ public interface IPlatform
 {
     SystemLanguage Language { get; }
 
-    /// <summary>Opens an absolute http or https address in the desktop's browser; false when refused.</summary>
-    bool OpenUrl(string url);
+    /// <summary>Opens an absolute http or https address in the desktop's browser; the opening tells, once done, whether it failed.</summary>
+    UrlOpening OpenUrl(string url);
 
     /// <summary>Asks the host to end the app after the current frame.</summary>
     void Quit();
@@ -74,13 +74,25 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<string> OpenedUrls { get; } = new();
 
+    /// <summary>Set, the opener fails at once with this reason, as on a desktop without one; the address is not opened.</summary>
+    public string? OpenerFailure { get; set; }
+
+    /// <summary>Set, each opening of a web address is left pending in <see cref="Pending"/>, for the test to end, as an opener still at work.</summary>
+    public bool OpenLater { get; set; }
+
+    public List<UrlOpening> Pending { get; } = new();
+
     public void Quit() => QuitRequested = true;
 
-    public bool OpenUrl(string url)
+    public UrlOpening OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return false;
+        if (!UrlPolicy.IsWebAddress(url)) return UrlOpening.Refused(url, "not a web address");
+        if (OpenerFailure != null) return UrlOpening.Refused(url, OpenerFailure);
         OpenedUrls.Add(url);
-        return true;
+        if (!OpenLater) return UrlOpening.Opened(url);
+        var opening = new UrlOpening(url);
+        Pending.Add(opening);
+        return opening;
     }
 }
 

@@ -28,6 +28,9 @@ public sealed class Preferences
         Load();
     }
 
+    /// <summary>A preferences file is a few hundred bytes; a larger one than this is refused unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>Where a file that could not be read is kept.</summary>
     public string DamagedPath => _path + ".damaged";
 
@@ -56,6 +59,8 @@ public sealed class Preferences
         try
         {
             if (!_files.FileExists(_path)) return;
+            long size = _files.Length(_path);
+            if (size > MaxFileBytes) throw new InvalidDataException($"{size} bytes, more than {MaxFileBytes}");
             var stored = JsonSerializer.Deserialize<Stored>(_files.ReadAllBytes(_path))
                 ?? throw new JsonException("the file holds null");
             if (stored.Ints == null || stored.Strings == null) throw new JsonException("a table of the file is null");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using StbTrueTypeSharp;
@@ -12,7 +13,8 @@ namespace Kestrova.Engine;
 /// rounded to a whole unit, kerning between two glyphs of one face is truncated, a line is the rounded
 /// ascent, descent and line gap of the first face. So both hosts break lines alike and drawn text is as wide as measured.
 /// Each character's face, glyph and advance are kept after the first look-up, so measuring one is a single
-/// array read; the faces are read from the font set's own bytes, not a copy. Safe to call from several threads.
+/// array read; the faces are read from the font set's own bytes, not a copy. A character no face has is looked for
+/// once through the set, which may bring in a face for it. Safe to call from several threads.
 /// </summary>
 public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
 {
@@ -20,37 +22,23 @@ public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
     private const int PageSize = 1 << PageBits;
     private const long Known = 1L << 62;
 
-    private readonly stbtt_fontinfo[] _faces;
-    private readonly GCHandle[] _pins;
-    private readonly int[] _unitsHigh;
-    private readonly bool[] _kerns;
+    private readonly FontSet _fonts;
+    private readonly stbtt_fontinfo[] _faces = new stbtt_fontinfo[FontSet.MaxFaces];
+    private readonly GCHandle[] _pins = new GCHandle[FontSet.MaxFaces];
+    private readonly int[] _unitsHigh = new int[FontSet.MaxFaces];
+    private readonly bool[] _kerns = new bool[FontSet.MaxFaces];
+    private readonly object _growing = new();
     private readonly int _lineUnits;
     private readonly long[]?[] _pages = new long[]?[(0x10FFFF >> PageBits) + 1];
     private readonly ConcurrentDictionary<long, int> _kerning = new();
+    private int _loaded;
 
     public TrueTypeTextMeasurer(FontSet fonts)
     {
-        int n = fonts.Faces.Count;
-        _faces = new stbtt_fontinfo[n];
-        _pins = new GCHandle[n];
-        _unitsHigh = new int[n];
-        _kerns = new bool[n];
+        _fonts = fonts;
         try
         {
-            for (int i = 0; i < n; i++)
-            {
-                var face = fonts.Faces[i];
-                _pins[i] = GCHandle.Alloc(face.Data, GCHandleType.Pinned);
-                var info = new stbtt_fontinfo();
-                if (stbtt_InitFont(info, (byte*)_pins[i].AddrOfPinnedObject(), 0) == 0)
-                    throw new InvalidDataException($"font {face} cannot be read");
-                _faces[i] = info;
-                int a, d, g;
-                stbtt_GetFontVMetrics(info, &a, &d, &g);
-                // the divisor of stbtt_ScaleForPixelHeight
-                _unitsHigh[i] = a - d;
-                _kerns[i] = info.kern != 0 || info.gpos != 0;
-            }
+            LoadNewFaces();
         }
         catch
         {
@@ -60,6 +48,27 @@ public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
         int asc, desc, gap;
         stbtt_GetFontVMetrics(_faces[0], &asc, &desc, &gap);
         _lineUnits = asc - desc + gap;
+    }
+
+    /// <summary>Opens the faces the set has gained since the last call; the caller holds the lock or is the constructor.</summary>
+    private void LoadNewFaces()
+    {
+        var faces = _fonts.Faces;
+        for (int i = _loaded; i < faces.Count; i++)
+        {
+            var face = faces[i];
+            _pins[i] = GCHandle.Alloc(face.Data, GCHandleType.Pinned);
+            var info = new stbtt_fontinfo();
+            if (stbtt_InitFont(info, (byte*)_pins[i].AddrOfPinnedObject(), 0) == 0)
+                throw new InvalidDataException($"font {face} cannot be read");
+            _faces[i] = info;
+            int a, d, g;
+            stbtt_GetFontVMetrics(info, &a, &d, &g);
+            // the divisor of stbtt_ScaleForPixelHeight
+            _unitsHigh[i] = a - d;
+            _kerns[i] = info.kern != 0 || info.gpos != 0;
+            Volatile.Write(ref _loaded, i + 1);
+        }
     }
 
     /// <summary>Whether some face has a glyph for the character.</summary>
@@ -128,18 +137,39 @@ public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
         int slot = codepoint & (PageSize - 1);
         long entry = Volatile.Read(ref page[slot]);
         if (entry != 0) return entry;
-        entry = Known;
-        for (int i = 0; i < _faces.Length; i++)
+        entry = Search(codepoint);
+        if (Face(entry) < 0) entry = SearchNewFaces(codepoint);
+        Volatile.Write(ref page[slot], entry);
+        return entry;
+    }
+
+    private long Search(int codepoint)
+    {
+        int loaded = Volatile.Read(ref _loaded);
+        for (int i = 0; i < loaded; i++)
         {
             int glyph = stbtt_FindGlyphIndex(_faces[i], codepoint);
             if (glyph == 0) continue;
             int advance, lsb;
             stbtt_GetGlyphHMetrics(_faces[i], glyph, &advance, &lsb);
-            entry = Known | ((long)(i + 1) << 48) | ((long)(glyph & 0xFFFF) << 32) | (uint)advance;
-            break;
+            return Known | ((long)(i + 1) << 48) | ((long)(glyph & 0xFFFF) << 32) | (uint)advance;
         }
-        Volatile.Write(ref page[slot], entry);
-        return entry;
+        return Known;
+    }
+
+    /// <summary>A character no open face has: the faces other look-ups brought in, else a face the set finds for it.</summary>
+    private long SearchNewFaces(int codepoint)
+    {
+        lock (_growing)
+        {
+            LoadNewFaces();
+            long entry = Search(codepoint);
+            if (Face(entry) >= 0 || !Rune.IsValid(codepoint) || Rune.GetUnicodeCategory(new Rune(codepoint)) == UnicodeCategory.Control)
+                return entry;
+            if (_fonts.AddFaceFor(codepoint) < 0) return entry;
+            LoadNewFaces();
+            return Search(codepoint);
+        }
     }
 
     private int Kerning(int face, int left, int right)

@@ -85,7 +85,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEventData e) => IsPressed = false;
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Click();
+
+    /// <summary>Fires the click as a release over the button does, when it is interactable.</summary>
+    public void Click()
     {
         if (Interactable) Clicked?.Invoke();
     }

@@ -32,13 +32,13 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private Label? _textLabel;
     private Label? _placeholder;
 
-    /// <summary>The text; a set by code is filtered like typing but fires nothing.</summary>
+    /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
     {
         get => _text;
         set
         {
-            _text = Insert("", 0, value ?? "");
+            _text = Insert("", 0, value ?? "", limited: false);
             _caret = Math.Min(_caret, _text.Length);
             _caret = SnapToElement(_caret);
             ShowText();
@@ -47,7 +47,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
-    /// <summary>The most characters the field holds; 0 for no limit.</summary>
+    /// <summary>The most characters typing and pasting fill the field up to; 0 for no limit. A longer text set by code stays whole.</summary>
     public int CharacterLimit { get; set; }
 
     public Label? TextLabel
@@ -222,8 +222,8 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         if (changed) ValueChanged?.Invoke(_text);
     }
 
-    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index.</summary>
-    private string Insert(string current, int at, string add)
+    /// <summary>The text with what is allowed of <paramref name="add"/> put in at the index; what fits when limited.</summary>
+    private string Insert(string current, int at, string add, bool limited = true)
     {
         var head = new StringBuilder(current[..at]);
         string tail = current[at..];
@@ -231,7 +231,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         var e = StringInfo.GetTextElementEnumerator(add);
         while (e.MoveNext())
         {
-            if (CharacterLimit > 0 && count >= CharacterLimit) break;
+            if (limited && CharacterLimit > 0 && count >= CharacterLimit) break;
             string el = Allowed(e.GetTextElement(), head.Length == 0, head.Length == 0 ? tail : head.ToString());
             if (el.Length == 0) continue;
             head.Append(el);

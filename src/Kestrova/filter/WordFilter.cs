@@ -70,10 +70,12 @@ public class WordFilter
         start = text.IndexOf(word[0], from);
         if (start < 0) return false;
         int prev = start;
+        // the window holds the characters allowed between and the one matched; at int.MaxValue it is the rest of the text
+        int window = deep == int.MaxValue ? int.MaxValue : deep + 1;
         for (int k = 1; k < word.Length; k++)
         {
             if (deep < 0) return false;
-            int pos = text.IndexOfWithin(word[k], prev + 1, deep + 1);
+            int pos = text.IndexOfWithin(word[k], prev + 1, window);
             if (pos < 0) return false;
             prev = pos;
         }

@@ -87,9 +87,9 @@ public sealed class InitSDKUI : ScreenBase
         SetInitState(InitSdkState.init_fcm);
     }
 
-    public void YinSiZhengCeClick() => Engine.Platform.OpenUrl(AppSettings.PrivacyPolicyUrl);
+    public void YinSiZhengCeClick() => LinkOpener.Open(AppSettings.PrivacyPolicyUrl);
 
-    public void YongHuXieyiClick() => Engine.Platform.OpenUrl(AppSettings.UserAgreementUrl);
+    public void YongHuXieyiClick() => LinkOpener.Open(AppSettings.UserAgreementUrl);
 
     public int AntiAddictionBoxCallback(int type)
     {

@@ -1,5 +1,6 @@
 using Kestrova.App;
 using Kestrova.Engine;
+using Kestrova.UI;
 
 namespace Kestrova.Services;
 
@@ -49,7 +50,7 @@ public sealed class OtherGameManager : Component
             Engine.Log.Error("商店编号无效: " + info.AppId);
             return;
         }
-        Engine.Platform.OpenUrl(AppSettings.StorePagePrefix + info.AppId);
+        LinkOpener.Open(AppSettings.StorePagePrefix + info.AppId);
     }
 
     public static bool IsStoreId(string? id) => !string.IsNullOrEmpty(id) && id.All(char.IsAsciiDigit);

@@ -91,6 +91,7 @@ public sealed partial class LoadUI
             info.des = string.Format(LgManager.GetLgById(7), row.IndexNum);
             info.btnTitle![0] = LgManager.GetLgById(8);
             info.btnTitle[1] = LgManager.GetLgById(1);
+            info.backBtnIndex = 1;
             info.onClickEvent = DelCellBoxClick;
         }
         else
@@ -98,6 +99,7 @@ public sealed partial class LoadUI
             info.des = string.Format(LgManager.GetLgById(row.isNull ? 20 : 19), row.IndexNum);
             info.btnTitle![0] = LgManager.GetLgById(0);
             info.btnTitle[1] = LgManager.GetLgById(1);
+            info.backBtnIndex = 1;
             info.onClickEvent = CellBoxClick;
         }
         GameManager.Instance.PopBoxUI?.Show(info);

@@ -8,6 +8,12 @@ public sealed class LogUI : ScreenBase
     public const string HideId = "showId";
     public const float ShowSeconds = 1.5f;
 
+    /// <summary>The strip's height for one or two lines; a longer text makes it taller.</summary>
+    public const float StripHeight = 150;
+
+    /// <summary>Space above and below the text in the strip.</summary>
+    public const float StripPadding = 10;
+
     private readonly Label desText;
 
     public LogUI(Label desText) => this.desText = desText;
@@ -21,7 +27,15 @@ public sealed class LogUI : ScreenBase
     {
         desText.Text = des;
         Show();
+        FitStrip();
         KillDelayed(HideId);
         After(ShowSeconds, HideId, Hide);
+    }
+
+    private void FitStrip()
+    {
+        if (desText.Rect.Parent is not { } strip) return;
+        float height = Math.Max(StripHeight, desText.PreferredHeight + 2 * StripPadding);
+        strip.SizeDelta = new System.Numerics.Vector2(strip.SizeDelta.X, height);
     }
 }

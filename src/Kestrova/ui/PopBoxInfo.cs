@@ -10,11 +10,15 @@ public struct PopBoxInfo
     public string?[]? btnTitle;
     public PopBoxDelegate? onClickEvent;
 
+    /// <summary>The button Escape presses (the cancel button); null for none.</summary>
+    public int? backBtnIndex;
+
     public PopBoxInfo(string? _title)
     {
         title = _title;
         des = "";
         btnTitle = Enumerable.Repeat("", btnSize).ToArray();
         onClickEvent = null;
+        backBtnIndex = null;
     }
 }

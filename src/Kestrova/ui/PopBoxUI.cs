@@ -64,6 +64,7 @@ public sealed class PopBoxUI : ScreenBase
         int shown = 0;
         for (int i = 0; i < PopBoxInfo.btnSize; i++)
             if (DialogButtons.Caption(Button(i), Captions.At(info.btnTitle, i))) shown++;
+        SceneObject.RequireComponent<Modal>().BackButton = info.backBtnIndex is int back ? Button(back) : null;
         btngrid.CellSize = new Vector2(shown <= 4 ? 950 : 490, btngrid.CellSize.Y);
         Show();
         PlaceMessage();

@@ -38,6 +38,7 @@ public static class PopBoxUI2Builder
             button.RequireComponent<Button>().OnClick(ui.BtnClickEvent, i);
         }
         cancel.RequireComponent<Button>().OnClick(ui.CancelClick);
+        root.RequireComponent<Modal>().BackButton = cancel.RequireComponent<Button>();
         return ui;
     }
 }

@@ -57,6 +57,8 @@ public static class PrizeSetUIBuilder
         sure.RequireComponent<Button>().OnClick(ui.SureClick);
         cancel.RequireComponent<Button>().OnClick(ui.CancleClick);
         back.RequireComponent<Button>().OnClick(ui.BackClick);
+        // Escape goes back, as a phone's back key: the edits stay and the main screen shows them
+        root.RequireComponent<Modal>().BackButton = back.RequireComponent<Button>();
         return ui;
     }
 
@@ -74,6 +76,7 @@ public static class PrizeSetUIBuilder
         var num = Widgets.InputField(obj, "inputnum", "数量", InputContentType.IntegerNumber);
         num.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(590, 0), new Vector2(200, Theme.InputHeight - 10));
         var numField = num.RequireComponent<InputField>();
+        // a signed 32-bit quantity: 10 digits and a minus sign
         numField.CharacterLimit = 11;
         numField.OnEndEdit(cell.EditEvent1);
         var del = Widgets.Button(obj, "delbtn", "删除", primary: false);

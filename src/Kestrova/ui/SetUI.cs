@@ -69,8 +69,7 @@ public sealed class SetUI : ScreenBase
     /// <summary>Opens the chat group's invitation page.</summary>
     public void AddQQCLick()
     {
-        string url = AppSettings.ChatGroupUrl;
-        if (!Engine.Platform.OpenUrl(url)) Engine.Log.Error("无法打开链接: " + url);
+        LinkOpener.Open(AppSettings.ChatGroupUrl);
     }
 
     public void VersionClick()
@@ -82,8 +81,6 @@ public sealed class SetUI : ScreenBase
     /// <summary>Opens the app's own page in the store.</summary>
     public static void OpenAppStore()
     {
-        var services = GameManager.Instance.Engine;
-        string url = AppSettings.StorePagePrefix + AppSettings.StoreAppId;
-        if (!services.Platform.OpenUrl(url)) services.Log.Error("无法打开链接: " + url);
+        LinkOpener.Open(AppSettings.StorePagePrefix + AppSettings.StoreAppId);
     }
 }

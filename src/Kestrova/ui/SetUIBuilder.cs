@@ -45,6 +45,7 @@ public static class SetUIBuilder
         qq.RequireComponent<Button>().OnClick(ui.AddQQCLick);
         score.RequireComponent<Button>().OnClick(ui.AddScoreClick);
         back.RequireComponent<Button>().OnClick(ui.BackClick);
+        root.RequireComponent<Modal>().BackButton = back.RequireComponent<Button>();
         version.SceneObject.AddComponent(new Button()).OnClick(ui.VersionClick);
         return ui;
     }

@@ -95,4 +95,16 @@ public sealed class AppStartTests : IDisposable
         Assert.Contains("is a folder, not a font file", app.Output);
         Assert.DoesNotContain("..", app.Output);
     }
+
+    [Theory]
+    [InlineData("zh_TW.UTF-8", "", "zh-TW")]
+    [InlineData("", "zh_CN.UTF-8", "zh-CN")]
+    [InlineData("", "", "invariant")]
+    public void TheLocaleAskedForAlsoSetsTheCultureOverAPlainDesktop(string flag, string variable, string culture)
+    {
+        var env = new Dictionary<string, string> { ["LANG"] = "C", ["LC_ALL"] = "C", ["KESTROVA_LANG"] = variable };
+        using var app = AppProcess.Start(_x.Display, _data, env, scene: "probe", locale: flag, args: new[] { "--frames", "2" });
+        Assert.Equal(0, app.WaitForExit());
+        Assert.Contains($", culture {culture}, ", File.ReadAllText(Path.Combine(_data, "kestrova.log")));
+    }
 }

@@ -20,6 +20,33 @@ public class FontLocatorTests
         Assert.Equal(2, set.Faces.Count);
     }
 
+    public static TheoryData<string?, bool> FacesForAGift() => new()
+    {
+        { SystemFonts.SymbolaFile + ":0", true },
+        // fontconfig's best answer may lack the character, or be no font at all
+        { Latin + ":0", false },
+        { typeof(FontLocatorTests).Assembly.Location + ":0", false },
+        { null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FacesForAGift))]
+    public void ACharacterNoFaceHasTakesFontconfigsFaceOnlyWhenItHoldsTheCharacter(string? answer, bool added)
+    {
+        var asked = new List<string>();
+        var locator = new FontLocator(pattern =>
+        {
+            asked.Add(pattern);
+            return pattern == FontLocator.ChinesePattern ? SystemFonts.MicroHeiCollection + ":0"
+                : pattern == FontLocator.LatinPattern ? Latin + ":0"
+                : pattern == FontLocator.CharacterPattern(0x1F381) ? answer : null;
+        });
+        var set = locator.Locate(null);
+        Assert.Equal(added ? 2 : -1, set.AddFaceFor(0x1F381));
+        Assert.Equal(added ? 3 : 2, set.Faces.Count);
+        Assert.Equal("sans-serif:charset=1f381:outline=True:color=False", asked[^1]);
+    }
+
     [Fact]
     public void TheLatinFontIsNotChainedTwiceWhenItIsTheSameFace()
     {

@@ -73,6 +73,21 @@ public sealed class ProbeWindowTests : IDisposable
     }
 
     [Fact]
+    public void ACharacterTheStartingFontsLackIsDrawnFromFontconfigsFaceAndOneNoFontHasAsABox()
+    {
+        var shot = _window.Capture();
+        var colour = Rgb(InputProbeScene.GiftColor);
+        var (gx, gy, gw, gh) = Pixels(InputProbeScene.GiftRect);
+        var (nx, ny, nw, nh) = Pixels(InputProbeScene.NoGlyphRect);
+        int gift = shot.Count(gx, gy, gw, gh, colour), box = shot.Count(nx, ny, nw, nh, colour);
+        Assert.True(box > 100, $"{box} pixels of the box");
+        Assert.True(gift > 100, $"{gift} pixels of the gift");
+        // the gift is its own glyph, not the box again
+        Assert.True(Math.Abs(gift - box) > box / 4, $"gift {gift}, box {box}");
+        Assert.Equal(gift + box, shot.Count(colour));
+    }
+
+    [Fact]
     public void AClickInsideOneFrameReachesTheButton()
     {
         var (bx, by, bw, bh) = Pixels(InputProbeScene.ButtonRect);

@@ -124,4 +124,45 @@ public sealed class StartupChecksTests : IDisposable
         using var free = InstanceLock.TryAcquire(_data);
         Assert.NotNull(free);
     }
+
+    [Fact]
+    public void ALockPathTakenByAFolderEndsWithTheDataFolderMessage()
+    {
+        Directory.CreateDirectory(Path.Combine(_data, InstanceLock.FileName));
+        using var app = AppProcess.Start(null, _data);
+        Assert.Equal(Program.ExitNoData, app.WaitForExit());
+        Assert.Contains($"The data folder {_data} cannot be written: {Path.Combine(_data, InstanceLock.FileName)} is a folder, not a file.", app.Output);
+        Assert.DoesNotContain("Unhandled", app.Output);
+    }
+
+    public static TheoryData<Exception, string> LockOpenFailures => new()
+    {
+        // a read-only mount, where the lock file is already there
+        { new IOException("Read-only file system : '/d/kestrova.lock'", 30), "cannot be written: Read-only file system" },
+        // a folder without write permission, where it is not
+        { new UnauthorizedAccessException("Access to the path '/d/kestrova.lock' is denied."), "cannot be written: Access to the path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockOpenFailures))]
+    public void ALockFileThatCannotBeOpenedIsCalledUnwritableNotInUse(Exception fault, string message)
+    {
+        Directory.CreateDirectory(_data);
+        File.WriteAllText(Path.Combine(_data, InstanceLock.FileName), "");
+        var e = Assert.Throws<DataFolderUnwritableException>(() => InstanceLock.TryAcquire(_data, _ => throw fault));
+        Assert.Contains(message, e.Message);
+        Assert.DoesNotContain("..", e.Message);
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", "zh-CN")]
+    [InlineData("zh_TW", "zh-TW")]
+    [InlineData("de_DE.UTF-8@euro", "de-DE")]
+    [InlineData("en-US", "en-US")]
+    [InlineData("C", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("qq_QQ", null)]
+    public void ALocaleAskedForNamesItsCulture(string locale, string? culture) =>
+        Assert.Equal(culture, DesktopLocale.CultureFor(locale)?.Name);
 }

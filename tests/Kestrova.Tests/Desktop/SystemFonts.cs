@@ -3,10 +3,13 @@ using Kestrova.Engine;
 
 namespace Kestrova.Tests.Desktop;
 
-/// <summary>The fonts the app runs with here, which ./test installs (fonts-wqy-microhei and fontconfig's DejaVu).</summary>
+/// <summary>The fonts the app runs with here, which ./test installs (fonts-wqy-microhei, fonts-symbola and fontconfig's DejaVu).</summary>
 internal static class SystemFonts
 {
     public const string MicroHeiCollection = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+
+    /// <summary>An outline font of symbols and emoji, which the Chinese and Latin fonts lack.</summary>
+    public const string SymbolaFile = "/usr/share/fonts/truetype/ancient-scripts/Symbola_hint.ttf";
 
     public static byte[] ReadCollection()
     {

@@ -46,7 +46,7 @@ public sealed class TrueTypeTextMeasurerTests : IDisposable
         var font = system.GetFont(size);
         string[] samples =
         {
-            "幸运抽奖 Kestrova", "AV Tow Wa.", "No.17: 一等奖", "，。！？", "😀 smile", "ŴÅç ß", "\uE000 missing", "a\u0301b", "   ",
+            "幸运抽奖 Kestrova", "AV Tow Wa.", "No.17: 一等奖", "，。！？", "😀 smile", "ŴÅç ß", "\U0010FFFD missing", "a\u0301b", "   ",
         };
         foreach (var s in samples) Assert.Equal(font.MeasureString(s).X, _measurer.MeasureWidth(s, size));
         Assert.Equal(font.LineHeight, _measurer.LineHeight(size));
@@ -57,9 +57,30 @@ public sealed class TrueTypeTextMeasurerTests : IDisposable
     {
         Assert.True(_fonts.Faces.Count >= 2, _fonts.ToString());
         Assert.True(_measurer.HasGlyph(0x1F600)); // 😀, from the Latin face
-        Assert.False(_measurer.HasGlyph(0xE000));
-        // what no face has takes the space's width
-        Assert.Equal(_measurer.MeasureWidth(" ", 40), _measurer.MeasureWidth("\uE000", 40));
+        Assert.False(_measurer.HasGlyph(0x10FFFD));
+        // what no face has is drawn as the box, as wide as the box
+        Assert.True(_measurer.HasGlyph(FontSet.MissingCharacter));
+        Assert.Equal(_measurer.MeasureWidth("\u25A1", 40), _measurer.MeasureWidth("\U0010FFFD", 40));
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(13.5f)]
+    public void ACharacterNoStartingFaceHasBringsInFontconfigsFaceForItAndIsDrawnAsWideAsMeasured(float size)
+    {
+        int before = _fonts.Faces.Count;
+        string[] samples = { "\U0001F381 一等奖", "一等奖\U0001F381\U0001F381", "\U0010FFFD", "a\U0001F381b" };
+        float[] measured = samples.Select(t => _measurer.MeasureWidth(t, size)).ToArray();
+        Assert.Equal(before + 1, _fonts.Faces.Count);
+        Assert.True(FontFile.HasGlyph(_fonts.Faces[^1].Data, 0x1F381), _fonts.ToString());
+        Assert.NotEqual(_measurer.MeasureWidth("\u25A1", size), _measurer.MeasureWidth("\U0001F381", size));
+
+        // the renderer takes the new face in behind the others before it draws
+        using var system = new FontSystem();
+        system.DefaultCharacter = FontSet.MissingCharacter;
+        foreach (var face in _fonts.Faces) system.AddFont(face.Data);
+        var font = system.GetFont(size);
+        Assert.Equal(samples.Select(t => font.MeasureString(t).X), measured);
     }
 
     [Fact]

@@ -163,6 +163,47 @@ public sealed class SaveFaultTests : SaveDataTestBase
         }
     }
 
+    public static TheoryData<string, bool> LinkedTemps()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string kind in new[] { "slot", "progress", "report", "preferences", "kept aside" })
+            foreach (bool dangling in new[] { false, true })
+                data.Add(kind, dangling);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LinkedTemps))]
+    public void ALinkPlantedAtATempNameIsReplacedNotFollowed(string kind, bool dangling)
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "kestrova-outside-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (!dangling) File.WriteAllText(outside, "not the app's");
+            string temp, target;
+            Func<bool> save;
+            if (kind == "kept aside")
+            {
+                File.WriteAllBytes(SlotPath(5), DrawFixtures.Utf8(DrawFixtures.ExampleSlotFile.Replace("number=\"5\"", "number=\"9\"")));
+                Assert.Equal(-2, manager.OpenFile(5));
+                (temp, target, save) = (GameDataManager.GetFilePath_DamagedTemp(Data, 5), GameDataManager.GetFilePath_Damaged(Data, 5), () => manager.SaveFile(5));
+            }
+            else (temp, target, save) = Kind(kind);
+            File.CreateSymbolicLink(temp, outside);
+
+            Assert.True(save());
+
+            Assert.Equal(dangling ? null : "not the app's", File.Exists(outside) ? File.ReadAllText(outside) : null);
+            Assert.Null(new FileInfo(target).LinkTarget);
+            Assert.True(new FileInfo(target).Length > 0);
+            Assert.False(File.Exists(temp) || new FileInfo(temp).LinkTarget != null);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
     public static TheoryData<string> HugeFiles() => new() { "slot", "progress", "report" };
 
     [Theory]

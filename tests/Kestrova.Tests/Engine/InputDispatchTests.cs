@@ -26,6 +26,44 @@ public sealed class InputDispatchTests : IDisposable
         Assert.Equal(new[] { "click front", "click back" }, log);
     }
 
+    [Fact]
+    public void EscapeClicksTheBackButtonOfTheTopModalLayerOnlyOnceNoFieldTakesIt()
+    {
+        var dialog = TestScene.Box(Root, "dialog", 540, 960, 1080, 1920);
+        var back = TestScene.AddButton(dialog, "back", 540, 300, log);
+        dialog.AddComponent(new Modal { BackButton = back });
+        var field = Widgets.InputField(dialog, "field");
+        field.RequireComponent<InputField>().OnEndEdit(t => log.Add("end " + t));
+        var inner = TestScene.Box(Root, "inner", 540, 960, 600, 600);
+        var innerModal = inner.AddComponent(new Modal());
+        inner.SetActive(false);
+        host.Started();
+
+        host.Tap(field);
+        host.Type("ab");
+        host.Press(Key.Escape);
+        Assert.Equal(new[] { "end " }, log);
+        host.Press(Key.Escape);
+        Assert.Equal(new[] { "end ", "click back" }, log);
+
+        // a layer over it without a back button takes the key and does nothing with it
+        inner.SetActive(true);
+        host.Press(Key.Escape);
+        // nor is a hidden or a disabled back button clicked
+        inner.SetActive(false);
+        back.SceneObject.SetActive(false);
+        host.Press(Key.Escape);
+        back.SceneObject.SetActive(true);
+        back.Interactable = false;
+        host.Press(Key.Escape);
+        // another layer's button is never its back button
+        back.Interactable = true;
+        innerModal.BackButton = back;
+        inner.SetActive(true);
+        host.Press(Key.Escape);
+        Assert.Equal(new[] { "end ", "click back" }, log);
+    }
+
     public static TheoryData<string, string[]> EndingsOfAnEdit => new()
     {
         { "tap button", new[] { "end 12", "click draw" } },

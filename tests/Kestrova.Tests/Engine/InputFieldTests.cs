@@ -207,6 +207,24 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void TheLimitBindsTypingAndPastingButNotATextSetByCode()
+    {
+        var field = Focused(text: "abcde");
+        field.CharacterLimit = 3;
+        field.Text = "abcde";
+        Assert.Equal("abcde", field.Text);
+        host.Type("x");
+        Assert.Equal("abcde", field.Text);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        // a paste takes what fits
+        host.Type("xyz");
+        Assert.Equal("abx", field.Text);
+        Assert.Equal(new[] { "abcd", "abc", "ab", "abx" }, edits);
+    }
+
+    [Fact]
     public void SetByCodeFiresNothingAndShowsThePlaceholderOnlyWhenEmpty()
     {
         var obj = Widgets.InputField(host.Scene.Root, "f", "名称");

@@ -35,7 +35,9 @@ public class PlatformTests
     public void OnlyAbsoluteWebAddressesAreOpened(string url, bool opened)
     {
         var platform = new HeadlessPlatform();
-        Assert.Equal(opened, platform.OpenUrl(url));
+        var opening = platform.OpenUrl(url);
+        Assert.True(opening.IsDone);
+        Assert.Equal(!opened, opening.Failed);
         Assert.Equal(opened, platform.OpenedUrls.Contains(url));
     }
 }

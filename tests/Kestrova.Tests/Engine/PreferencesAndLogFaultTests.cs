@@ -42,6 +42,29 @@ public sealed class PreferencesFaultTests : IDisposable
     }
 
     [Fact]
+    public void AFileAboveTheCapIsKeptAsideUnread()
+    {
+        byte[] big = new byte[Preferences.MaxFileBytes + 1];
+        byte[] json = "{\"Ints\":{\"bgmset\":0}}"u8.ToArray();
+        json.CopyTo(big, 0);
+        big.AsSpan(json.Length).Fill((byte)' ');
+        File.WriteAllBytes(PrefsPath, big);
+        var files = new FaultyFileSystem();
+        var prefs = new Preferences(PrefsPath, log, files);
+        Assert.Equal(1, prefs.GetInt("bgmset", 1));
+        Assert.DoesNotContain(files.Operations, o => o.StartsWith("read", StringComparison.Ordinal));
+        Assert.Equal($"preferences unreadable, starting from defaults: {big.Length} bytes, more than {Preferences.MaxFileBytes}", Assert.Single(log.Errors));
+        Assert.Equal(big, File.ReadAllBytes(prefs.DamagedPath));
+        Assert.False(File.Exists(PrefsPath));
+
+        // at the cap the file is still read
+        File.WriteAllBytes(PrefsPath, big.AsSpan(0, (int)Preferences.MaxFileBytes).ToArray());
+        log.Clear();
+        Assert.Equal(0, new Preferences(PrefsPath, log).GetInt("bgmset", 1));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void FailedWriteRemovesItsTempFileAndKeepsTheOldFile()
     {
         var files = new FaultyFileSystem();
@@ -110,6 +133,23 @@ public sealed class LogFileTests : IDisposable
         // the older file ends where the current one begins
         static int Number(string line) => int.Parse(line.Substring(5, 4));
         Assert.Equal(Number(File.ReadAllLines(file.Path)[0]) - 1, Number(File.ReadAllLines(file.OlderPath)[^1]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALogThatIsALinkIsNotWrittenThrough(bool dangling)
+    {
+        string outside = Path.Combine(dir, "outside", "elsewhere.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(outside)!);
+        if (!dangling) File.WriteAllText(outside, "not the log");
+        string path = Path.Combine(dir, "kestrova.log");
+        File.CreateSymbolicLink(path, outside);
+        using var log = new ConsoleFileLog(path, echo: false);
+        log.Info("a line");
+        Assert.Equal(dangling ? null : "not the log", File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal(1, log.File!.Dropped);
+        Assert.Equal(outside, new FileInfo(path).LinkTarget);
     }
 
     [Fact]

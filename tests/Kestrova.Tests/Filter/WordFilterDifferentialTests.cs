@@ -7,6 +7,7 @@ public class WordFilterDifferentialTests
 {
     private const string TextAlphabet = "XYZxyz中文*#-";
     private const string WordAlphabet = "XYZxy中文*#";
+    private static readonly int[] Deeps = [-1, 0, 1, 2, 3, int.MaxValue - 1, int.MaxValue];
     private static readonly string[] Masks = ["*", "#", "-", "#-", "--", "中"];
 
     [Theory]
@@ -22,7 +23,7 @@ public class WordFilterDifferentialTests
         {
             string[] words = RandomWords(random);
             string content = RandomText(random, random.Next(0, 40));
-            int deep = random.Next(-1, 4);
+            int deep = Deeps[random.Next(Deeps.Length)];
             bool checkOnly = random.Next(5) == 0;
             string mask = Masks[random.Next(Masks.Length)];
             string trial1 = $"seed {seed} trial {trial}: [{string.Join(",", words)}] \"{content}\" deep {deep} mask \"{mask}\"";

@@ -105,6 +105,25 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void ALinkThatCannotBeOpenedIsToldInAToastOverThePanel()
+    {
+        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        app.Host.Platform.OpenerFailure = "xdg-open: No such file or directory";
+
+        app.Host.Tap("saferect/initsdkui/xieyinode/plane/xieyibtn");
+
+        Assert.Equal("链接打开失败！\n" + AppSettings.UserAgreementUrl, app.ToastText);
+        app.Host.Step();
+        Assert.Contains(Screens.ScreenText.Visible(app.Host.Scene.DrawList, app.Host.Find("saferect")),
+            t => t.Contains("链接打开失败！", StringComparison.Ordinal));
+        Assert.True(app.Consent.AgreementPanel.ActiveSelf);
+        // the strip grows to hold the address's lines
+        var text = app.Toast.DesText;
+        Assert.True(text.Layout.Lines.Count > 2);
+        Assert.True(text.Rect.Height >= text.PreferredHeight, $"{text.Rect.Height} holds {text.PreferredHeight}");
+    }
+
+    [Fact]
     public void AnyNonZeroStoredValueCountsAsConsent()
     {
         using var app = new AppFixture(SystemLanguage.Chinese, beforeFirstFrame: h => h.Services.Preferences.SetInt("xieyiset", 7));

@@ -109,7 +109,8 @@ public sealed class FirstStartWindowTests : IDisposable
         Assert.Contains("<prizedrawinfo totalsize=\"80\" >", saved);
         Assert.Contains("<prizelvlinfo name=\"一等奖\" >", saved);
         Assert.Contains("<prize name=\"参与奖\"  number=\"5\" >", saved);
-        string savedAt = File.GetLastWriteTime(DataFile("vindral_0.xml")).ToString();
+        // the app was started with --lang zh_CN.UTF-8, so its times follow that culture
+        string savedAt = File.GetLastWriteTime(DataFile("vindral_0.xml")).ToString(System.Globalization.CultureInfo.GetCultureInfo("zh-CN"));
 
         using (var app = AppProcess.Start(x.Display, data))
         {

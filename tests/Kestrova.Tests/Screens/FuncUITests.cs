@@ -200,6 +200,21 @@ public sealed class FuncUITests : IDisposable
         Assert.Equal(tickets, f.Draw.GetTotalSize());
     }
 
+    [Theory]
+    [InlineData("9223372036854775807", "9223372036854775807", long.MaxValue)]
+    [InlineData("-9223372036854775808", "-9223372036854775808", 1L)]
+    [InlineData("9223372036854775808", "9223372036854775808", 7L)]
+    [InlineData("-9223372036854775809", "-9223372036854775809", 7L)]
+    [InlineData("999999999999999999999", "99999999999999999999", 7L)]
+    public void TheTicketFieldTakesTheWhole64BitRangeAndMoreChangesNothing(string typed, string shown, long tickets)
+    {
+        f.Draw.SetTotalSize(7);
+        f.Func.UpdateInfo();
+        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        Assert.Equal(shown, Ticket);
+        Assert.Equal(tickets, f.Draw.GetTotalSize());
+    }
+
     [Fact]
     public void LettersChangeNothing()
     {
@@ -244,6 +259,30 @@ public sealed class FuncUITests : IDisposable
         f.Tap(AppFixture.Main + "/savebtn");
         Assert.Equal("保存失败，请重试！", f.Toast);
         Assert.False(f.Gm.IsSaving);
+    }
+
+    [Fact]
+    public void SaveThroughTempNamesPlantedAsLinksWritesOnlyTheDataFolder()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "kestrova-outside-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            File.WriteAllText(outside, "not the app's");
+            foreach (var temp in new[] { "vindral_temp_0.xml", "vindral_achieve_temp.xml" })
+                File.CreateSymbolicLink(Path.Combine(f.Host.DataPath, temp), outside);
+            f.AddLevel("甲", 3);
+            f.Tap(AppFixture.Main + "/savebtn");
+            Assert.Equal("保存成功！", f.Toast);
+            Assert.Equal("not the app's", File.ReadAllText(outside));
+            foreach (var file in new[] { "vindral_0.xml", "vindral_achieve.xml" })
+                Assert.Null(new FileInfo(Path.Combine(f.Host.DataPath, file)).LinkTarget);
+            using var next = new AppFixture(f.Host.DataPath);
+            Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 
     [Fact]

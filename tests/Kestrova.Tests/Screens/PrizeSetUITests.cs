@@ -178,6 +178,8 @@ public sealed class PrizeSetUITests : IDisposable
     [InlineData("0", 0L, "")]
     [InlineData("-4", -4L, "")]
     [InlineData("2147483648", 7L, "7")]
+    [InlineData("2147483647", 2147483647L, "2147483647")]
+    [InlineData("-2147483648", -2147483648L, "")]
     [InlineData("12", 12L, "12")]
     public void AQuantityIsStoredAsTypedAndShownOnlyWhenAtLeastOne(string typed, long stored, string shownAfterRefresh)
     {

@@ -92,6 +92,38 @@ public sealed class SetUITests : IDisposable
     }
 
     [Fact]
+    public void AChatGroupAddressWithoutAnOpenerIsToldInAToastAndLogged()
+    {
+        OpenSettings();
+        f.Host.Platform.OpenerFailure = "xdg-open: No such file or directory";
+        f.Tap(AppFixture.Settings + "/plane/qqbtn");
+        Assert.Equal("链接打开失败！\n" + AppSettings.ChatGroupUrl, f.Toast);
+        Assert.Contains(f.Host.Log.Errors, e => e.Contains(AppSettings.ChatGroupUrl, StringComparison.Ordinal)
+            && e.Contains("No such file", StringComparison.Ordinal));
+        Assert.True(f.Set.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOpenerThatFailsLaterIsToldThenAndOneThatSucceedsIsNot(bool fails)
+    {
+        OpenSettings();
+        f.Host.Platform.OpenLater = true;
+        f.Tap(AppFixture.Settings + "/plane/qqbtn");
+        // closing the settings does not lose the answer
+        f.Tap(AppFixture.Settings + "/plane/backbtn");
+        f.Host.Step(30);
+        Assert.Null(f.Toast);
+        var opening = Assert.Single(f.Host.Platform.Pending);
+        if (fails) opening.Fail("xdg-open ended with status 4");
+        else opening.Complete();
+        f.Host.Step();
+        Assert.Equal(fails ? "链接打开失败！\n" + AppSettings.ChatGroupUrl : null, f.Toast);
+        Assert.Equal(fails, f.Host.Log.Errors.Any(e => e.Contains("status 4", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheStorePageIsThePrefixFollowedByTheIdentifier()
     {
         SetUI.OpenAppStore();

@@ -11,7 +11,7 @@ public sealed class ChoiceAndToastTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void TheChoiceDialogShowsCaptionsWithTheirTipsAndCancelSendsMinusOne()
+    public void TheChoiceDialogShowsCaptionsWithTheirTipsAndCancelOrEscapeSendsMinusOne()
     {
         var pressed = new List<int>();
         var info = new PopBoxInfo2("") { btnTitle = new[] { "甲", "", "丙" }, btnDes = new[] { "一", "二" } };
@@ -28,7 +28,9 @@ public sealed class ChoiceAndToastTests : IDisposable
         Assert.Equal("", f.Choice.Button(2).SceneObject.Require("tips").RequireComponent<Label>().Text);
         f.Host.Tap(f.Choice.Button(2).SceneObject);
         f.Choice.CancelClick();
-        Assert.Equal(new[] { 2, -1 }, pressed);
+        // Escape presses the cancel button
+        f.Host.Press(Key.Escape);
+        Assert.Equal(new[] { 2, -1, -1 }, pressed);
         Assert.True(f.Choice.SceneObject.ActiveSelf);
     }
 
