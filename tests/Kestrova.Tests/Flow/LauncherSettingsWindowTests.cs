@@ -47,7 +47,8 @@ public sealed class LauncherSettingsWindowTests : IDisposable
         string taken = app.WaitForLine("gmtdate:" + Served, WindowLaunch.Patience);
         app.WaitForLine("获取时间成功", WindowLaunch.Patience);
         Assert.Contains(sites, s => taken.Contains("url:" + s + " ;", StringComparison.Ordinal));
-        Assert.EndsWith(" ; beijin:11/16/1994 04:12:31", taken);
+        // the date in the order of the app's culture
+        Assert.Matches(@" ; beijin:(1994/11/16|11/16/1994) 04:12:31$", taken);
         Assert.Contains("存档列表: 0 空 | 锁", launch.SlotList());
         Assert.DoesNotContain(app.Lines, l => l.Contains("get time fail", StringComparison.Ordinal) || l.Contains("localtime: ", StringComparison.Ordinal));
         Assert.All(sites, s => Assert.Equal(1, server.Asked(s)));
