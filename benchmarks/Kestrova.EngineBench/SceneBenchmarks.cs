@@ -57,5 +57,5 @@ public class SceneBenchmarks
     }
 
     [Benchmark]
-    public void StillFrame() => _host.Scene.RunFrame(HeadlessHost.FrameSeconds);
+    public void StillFrame() => _host.Scene.RunFrame(Scene.FrameSeconds);
 }

@@ -13,8 +13,6 @@ namespace Kestrova.Desktop;
 /// </summary>
 internal sealed class SceneWindow : Game
 {
-    public const float FrameSeconds = 1f / 60f;
-
     private readonly Task<Scene> _built;
     private Scene _scene = null!;
     private readonly RenderPreload _preload;
@@ -99,19 +97,19 @@ internal sealed class SceneWindow : Game
         {
             double now = _clock.Elapsed.TotalSeconds;
             // the first frame runs at once
-            if (Frames == 0) _last = now - FrameSeconds;
-            _owed = Math.Min(_owed + now - _last, MaxCatchUp * FrameSeconds);
+            if (Frames == 0) _last = now - Scene.FrameSeconds;
+            _owed = Math.Min(_owed + now - _last, MaxCatchUp * Scene.FrameSeconds);
             _last = now;
-            if (_owed < FrameSeconds)
+            if (_owed < Scene.FrameSeconds)
             {
                 // nothing runs until the next frame is due: the thread sleeps
-                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds - _owed));
+                Thread.Sleep(TimeSpan.FromSeconds(Scene.FrameSeconds - _owed));
                 now = _clock.Elapsed.TotalSeconds;
                 _owed += now - _last;
                 _last = now;
             }
-            frames = Math.Max(1, (int)(_owed / FrameSeconds));
-            _owed = Math.Max(0, _owed - frames * FrameSeconds);
+            frames = Math.Max(1, (int)(_owed / Scene.FrameSeconds));
+            _owed = Math.Max(0, _owed - frames * Scene.FrameSeconds);
         }
         for (int i = 0; i < frames; i++)
         {
@@ -127,7 +125,7 @@ internal sealed class SceneWindow : Game
     private void StepFrame()
     {
         _translator.PostAll(_input!);
-        _scene.RunFrame(FrameSeconds);
+        _scene.RunFrame(Scene.FrameSeconds);
         PlaceTextInput();
         Frames++;
         bool done = _options.ExitAfterFrames is { } limit && Frames >= limit && _drawn >= limit;

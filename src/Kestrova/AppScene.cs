@@ -3,6 +3,7 @@ using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 using Kestrova.UI;
 
 namespace Kestrova;
@@ -36,6 +37,7 @@ public static class AppScene
             PopNumBoxUI = PopNumBoxUIBuilder.Build(saferect),
         };
         root.AddChild("music").AddComponent(new MusicManager());
+        // a desktop has no ads SDK and no permission prompts: the stand-ins answer in their place
         var adsSdk = root.AddChild("adsdk").AddComponent(new StandInAdsSdk(AdsFailureSetting(scene.Services.Log)));
         root.AddChild("adsmanager").AddComponent(new AdsManager(adsSdk, new GrantingPermissions(scene.Services.Log)));
         root.AddChild("othergamemanager").AddComponent(new OtherGameManager());

@@ -48,14 +48,17 @@ public abstract class Component
     public virtual void OnDestroy() { }
 
     /// <summary>
-    /// Runs a routine that belongs to this component; it resumes each frame (while the object is active,
-    /// unless told otherwise) and stops when the object is destroyed.
+    /// Runs a routine that belongs to this component; it resumes each frame, stands still while the object is
+    /// hidden (unless told otherwise, see <see cref="PausedWork"/>) and stops when the object is destroyed.
     /// </summary>
-    public Routine StartRoutine(IEnumerator body, bool pauseWhileInactive = true) => Scene.Routines.Start(this, body, pauseWhileInactive);
+    public Routine StartRoutine(IEnumerator body, WhileHidden whileHidden = PausedWork.Default) => Scene.Routines.Start(this, body, whileHidden);
 
-    /// <summary>A delayed call of this component's object, under an id scoped to that object.</summary>
-    public DelayHandle After(float seconds, string? id, Action action, bool pauseWhileInactive = false) =>
-        Scene.Scheduler.After(SceneObject, seconds, id, action, pauseWhileInactive);
+    /// <summary>
+    /// A delayed call of this component's object, under an id scoped to that object; its time stands while the
+    /// object is hidden (unless told otherwise, see <see cref="PausedWork"/>) and it is cancelled when the object is destroyed.
+    /// </summary>
+    public DelayHandle After(float seconds, string? id, Action action, WhileHidden whileHidden = PausedWork.Default) =>
+        Scene.Scheduler.After(SceneObject, seconds, id, action, whileHidden);
 
     /// <summary>Cancels this object's pending delayed calls under the id; the count cancelled.</summary>
     public int KillDelayed(string id) => Scene.Scheduler.Kill(SceneObject, id);

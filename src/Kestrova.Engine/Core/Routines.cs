@@ -24,17 +24,17 @@ public sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private IRoutineWait? _wait;
 
-    internal Routine(Component owner, IEnumerator body, bool pauseWhileInactive)
+    internal Routine(Component owner, IEnumerator body, WhileHidden whileHidden)
     {
         Owner = owner;
-        PauseWhileInactive = pauseWhileInactive;
+        WhileHidden = whileHidden;
         _stack.Push(body);
     }
 
     public Component Owner { get; }
 
-    /// <summary>The routine stands still while its owner's object is hidden.</summary>
-    public bool PauseWhileInactive { get; }
+    /// <summary>Whether the routine stands still while its owner's object is hidden.</summary>
+    public WhileHidden WhileHidden { get; }
 
     public bool IsRunning => _stack.Count > 0;
 
@@ -87,9 +87,9 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count + _startedSinceFrame.Count;
 
-    public Routine Start(Component owner, IEnumerator body, bool pauseWhileInactive = true)
+    public Routine Start(Component owner, IEnumerator body, WhileHidden whileHidden = PausedWork.Default)
     {
-        var r = new Routine(owner, body, pauseWhileInactive);
+        var r = new Routine(owner, body, whileHidden);
         // the body runs up to its first yield at once; it resumes from the next frame on
         if (r.Step()) _startedSinceFrame.Add(r);
         return r;
@@ -104,7 +104,7 @@ public sealed class RoutineRunner
             foreach (var r in _stepping)
             {
                 if (!r.IsRunning) continue;
-                if (r.PauseWhileInactive && !r.Owner.SceneObject.ActiveInHierarchy) continue;
+                if (r.WhileHidden == WhileHidden.Pause && !r.Owner.SceneObject.ActiveInHierarchy) continue;
                 r.Step();
             }
         }

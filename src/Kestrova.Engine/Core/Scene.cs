@@ -18,6 +18,9 @@ public sealed class Scene
     private bool _quit;
     private bool _inFrame;
 
+    /// <summary>The frame step both hosts run at: sixty frames a second.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
     public Scene(EngineServices services, string rootName = "root")
     {
         Services = services;
@@ -39,10 +42,14 @@ public sealed class Scene
 
     public int FrameCount { get; private set; }
 
-    /// <summary>Seconds of scene time (the sum of the frame steps).</summary>
+    /// <summary>
+    /// Seconds of scene time: the sum of the frame steps, which the host feeds from its clock. It is the one
+    /// time that scene work (updates, routines, delayed calls, motion) reads; <see cref="IClock"/> is for the
+    /// date and for what the app times against the real clock.
+    /// </summary>
     public double Time { get; private set; }
 
-    /// <summary>Seconds of scene time the current frame steps.</summary>
+    /// <summary>Seconds of scene time the current frame steps (see <see cref="Time"/>).</summary>
     public float DeltaTime { get; private set; }
 
     public Vector2 ScreenSize { get; private set; }

@@ -3,13 +3,13 @@ namespace Kestrova.Engine;
 /// <summary>A delayed call; cancel it to keep it from running.</summary>
 public sealed class DelayHandle
 {
-    internal DelayHandle(SceneObject? owner, string? id, double seconds, Action action, bool pauseWhileInactive, int madeInFrame)
+    internal DelayHandle(SceneObject? owner, string? id, double seconds, Action action, WhileHidden whileHidden, int madeInFrame)
     {
         Owner = owner;
         Id = id;
         Remaining = seconds;
         Action = action;
-        PauseWhileInactive = pauseWhileInactive;
+        WhileHidden = whileHidden;
         MadeInFrame = madeInFrame;
     }
 
@@ -23,7 +23,7 @@ public sealed class DelayHandle
 
     internal Action Action { get; }
 
-    internal bool PauseWhileInactive { get; }
+    internal WhileHidden WhileHidden { get; }
 
     /// <summary>The frame in which the call was made, or -1 when made between frames.</summary>
     internal int MadeInFrame { get; }
@@ -51,22 +51,19 @@ public sealed class Scheduler
 
     private readonly List<DelayHandle> _pending = new();
     private readonly List<DelayHandle> _due = new();
+    private readonly List<DelayHandle> _running = new();
     private readonly Func<int> _currentFrame;
     private long _made;
 
-    public Scheduler() : this(() => -1)
-    {
-    }
-
     internal Scheduler(Func<int> currentFrame) => _currentFrame = currentFrame;
 
-    /// <summary>A call of the whole scene.</summary>
+    /// <summary>A call of the whole scene: no object hides it, so its time always counts.</summary>
     public DelayHandle After(float seconds, string? id, Action action) => After(null, seconds, id, action);
 
-    /// <summary>A call of an object: cancelled when it is destroyed; with pauseWhileInactive its time stands while it is hidden.</summary>
-    public DelayHandle After(SceneObject? owner, float seconds, string? id, Action action, bool pauseWhileInactive = false)
+    /// <summary>A call of an object: cancelled when it is destroyed; its time stands while the object is hidden unless told otherwise.</summary>
+    public DelayHandle After(SceneObject? owner, float seconds, string? id, Action action, WhileHidden whileHidden = PausedWork.Default)
     {
-        var h = new DelayHandle(owner, id, Math.Max(0f, seconds), action, pauseWhileInactive, _currentFrame()) { Order = _made++ };
+        var h = new DelayHandle(owner, id, Math.Max(0f, seconds), action, whileHidden, _currentFrame()) { Order = _made++ };
         _pending.Add(h);
         return h;
     }
@@ -110,7 +107,7 @@ public sealed class Scheduler
                 continue;
             }
             if (h.MadeInFrame == frame) continue;
-            if (h.PauseWhileInactive && h.Owner is { ActiveInHierarchy: false }) continue;
+            if (h.WhileHidden == WhileHidden.Pause && h.Owner is { ActiveInHierarchy: false }) continue;
             h.Remaining -= dt;
             if (h.Remaining <= Tolerance) due.Add(h);
         }
@@ -122,14 +119,23 @@ public sealed class Scheduler
         }
         // the order made breaks ties, so the sort is total
         due.Sort(static (a, b) => a.Remaining != b.Remaining ? a.Remaining.CompareTo(b.Remaining) : a.Order.CompareTo(b.Order));
-        var run = due.ToArray();
+        // the due calls run from a second list, so a call may make new ones and no array is made
+        var run = _running;
+        run.AddRange(due);
         due.Clear();
-        foreach (var h in run)
+        try
         {
-            if (!h.IsPending) continue;
-            h.HasRun = true;
-            h.Action();
+            foreach (var h in run)
+            {
+                if (!h.IsPending) continue;
+                h.HasRun = true;
+                h.Action();
+            }
         }
-        _pending.RemoveAll(h => !h.IsPending);
+        finally
+        {
+            run.Clear();
+        }
+        _pending.RemoveAll(static h => !h.IsPending);
     }
 }

@@ -8,8 +8,6 @@ namespace Kestrova.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
-
     private readonly bool _ownsData;
 
     public HeadlessHost(Action<HeadlessHostOptions>? configure = null)
@@ -59,13 +57,13 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Clock.Advance(FrameSeconds);
-            Scene.RunFrame(FrameSeconds);
+            Clock.Advance(Scene.FrameSeconds);
+            Scene.RunFrame(Scene.FrameSeconds);
         }
     }
 
     /// <summary>Runs frames for a span of scene time.</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Scene.FrameSeconds - 1e-6));
 
     /// <summary>Runs frames until the condition holds; fails after maxFrames.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)

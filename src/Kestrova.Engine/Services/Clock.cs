@@ -1,6 +1,9 @@
 namespace Kestrova.Engine;
 
-/// <summary>Time as the engine sees it. Core code reads time only through this.</summary>
+/// <summary>
+/// The date and the real time since start, for what the app keeps against the clock (the network time, the
+/// draw's seed, the audio's voices). Scene work is paced by the scene's time (<see cref="Scene.Time"/>) instead.
+/// </summary>
 public interface IClock
 {
     /// <summary>Seconds since the app started, in single precision.</summary>

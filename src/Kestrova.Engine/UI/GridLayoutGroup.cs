@@ -39,22 +39,28 @@ public sealed class GridLayoutGroup : Component, ILayoutController
 
     public void ApplyLayout()
     {
-        var children = SceneObject.Children.Where(c => c.ActiveSelf).ToList();
-        if (children.Count == 0) return;
+        // the active children are walked in place, so a pass allocates nothing
+        var children = SceneObject.Children;
+        int count = 0;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) count++;
+        if (count == 0) return;
         int cols = Columns;
-        int usedCols = Math.Min(cols, children.Count);
-        int rows = (children.Count + cols - 1) / cols;
+        int usedCols = Math.Min(cols, count);
+        int rows = (count + cols - 1) / cols;
         var r = Rect.WorldRect;
         float blockW = usedCols * CellSize.X + (usedCols - 1) * Spacing.X;
         float blockH = rows * CellSize.Y + (rows - 1) * Spacing.Y;
         var (ax, ay) = LayoutAlign.Fractions(ChildAlignment);
         float left0 = PaddingLeft + (r.Width - PaddingLeft - PaddingRight - blockW) * ax;
         float top0 = PaddingTop + (r.Height - PaddingTop - PaddingBottom - blockH) * ay;
-        for (int i = 0; i < children.Count; i++)
+        for (int c = 0, i = 0; c < children.Count; c++)
         {
+            if (!children[c].ActiveSelf) continue;
             float left = left0 + (i % cols) * (CellSize.X + Spacing.X);
             float top = top0 + (i / cols) * (CellSize.Y + Spacing.Y);
-            LayoutAlign.PlaceFromTopLeft(children[i].Rect, left, top, CellSize.X, CellSize.Y);
+            LayoutAlign.PlaceFromTopLeft(children[c].Rect, left, top, CellSize.X, CellSize.Y);
+            i++;
         }
     }
 }

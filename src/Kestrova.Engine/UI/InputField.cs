@@ -31,6 +31,9 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private float _textShift;
     private Label? _textLabel;
     private Label? _placeholder;
+    private string _beforeCaret = "";
+    private string _beforeCaretOf = "";
+    private int _beforeCaretAt;
 
     /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
@@ -305,7 +308,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         bool on = IsFocused && IsAttached && SceneObject.Scene is { } s && ((int)((s.Time - _blinkFrom) / BlinkSeconds) & 1) == 0;
         caret.SceneObject.SetActive(on);
         if (!on || _textLabel is not { IsAttached: true } label || label.SceneObject.Scene == null) return;
-        float before = label.Engine.Text.MeasureWidth(_text[.._caret], label.FontSize);
+        float before = label.Engine.Text.MeasureWidth(BeforeCaret(), label.FontSize);
         var lr = label.Rect.WorldRect;
         float start = TextStart(label);
         // the caret is placed in canvas space relative to its parent's rect
@@ -315,6 +318,18 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         cr.Pivot = new Vector2(0.5f, 0.5f);
         cr.SizeDelta = new Vector2(cr.SizeDelta.X, label.LineHeight);
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
+    }
+
+    /// <summary>The text before the caret, cut again only when the text or the caret changed, so a blinking frame makes no string.</summary>
+    private string BeforeCaret()
+    {
+        if (!ReferenceEquals(_beforeCaretOf, _text) || _beforeCaretAt != _caret)
+        {
+            _beforeCaret = _text[.._caret];
+            _beforeCaretOf = _text;
+            _beforeCaretAt = _caret;
+        }
+        return _beforeCaret;
     }
 
     /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
@@ -339,7 +354,7 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         {
             var m = label.Engine.Text;
             float full = m.MeasureWidth(_text, label.FontSize);
-            float before = m.MeasureWidth(_text[.._caret], label.FontSize);
+            float before = m.MeasureWidth(BeforeCaret(), label.FontSize);
             float w = label.Rect.Width;
             if (full > w) target = Math.Clamp(Math.Clamp(_textShift, before - w, before), 0, full - w);
         }

@@ -30,9 +30,14 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         get
         {
             float h = PaddingTop + PaddingBottom;
-            var children = ActiveChildren();
+            var children = SceneObject.Children;
+            bool first = true;
             for (int i = 0; i < children.Count; i++)
-                h += (ChildControlHeight ? LayoutSize.PreferredHeight(children[i]) : children[i].Rect.Height) + (i > 0 ? Spacing : 0);
+            {
+                if (!children[i].ActiveSelf) continue;
+                h += (ChildControlHeight ? LayoutSize.PreferredHeight(children[i]) : children[i].Rect.Height) + (first ? 0 : Spacing);
+                first = false;
+            }
             return h;
         }
     }
@@ -42,8 +47,12 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         if (!Enabled) return;
         float width = Rect.Width;
         float top = PaddingTop;
-        foreach (var child in ActiveChildren())
+        // the active children are walked in place, so a pass allocates nothing
+        var children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
+            if (!child.ActiveSelf) continue;
             var r = child.Rect;
             float w = ChildForceExpandWidth ? width - PaddingLeft - PaddingRight : r.Width;
             // the width is set first, so a label's height is measured at its final width
@@ -53,8 +62,6 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
             top += h + Spacing;
         }
     }
-
-    private List<SceneObject> ActiveChildren() => SceneObject.Children.Where(c => c.ActiveSelf).ToList();
 }
 
 /// <summary>Preferred sizes of objects for the layout groups and the size fitter.</summary>

@@ -98,7 +98,8 @@ public sealed class InitSDKUI : ScreenBase
         return 0;
     }
 
-    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), pauseWhileInactive: false);
+    // an SDK's callback, which may come after the step hid the screen: the log line comes all the same
+    public void AntiAddictionCallBack(int code, string result) => StartRoutine(LogAntiAddiction(code), WhileHidden.KeepRunning);
 
     private IEnumerator LogAntiAddiction(int code)
     {

@@ -15,7 +15,7 @@ public static class LinkOpener
         var gm = GameManager.Instance;
         var opening = gm.Engine.Platform.OpenUrl(url);
         if (opening.IsDone) Report(opening);
-        else gm.StartRoutine(WaitFor(opening), pauseWhileInactive: false);
+        else gm.StartRoutine(WaitFor(opening), WhileHidden.KeepRunning);
     }
 
     private static IEnumerator WaitFor(UrlOpening opening)

@@ -13,6 +13,10 @@ namespace Kestrova.UI;
 /// </summary>
 public sealed partial class LoadUI : ScreenBase
 {
+    // the bar's texts "0%" to "100%", made once so a running bar makes no string (a whole number
+    // without a sign reads the same in every culture)
+    private static readonly string[] PercentTexts = Enumerable.Range(0, 101).Select(v => string.Format("{0}%", v)).ToArray();
+
     private readonly SceneObject filelistnode;
     private readonly Label processText;
     private readonly Slider loadbar;
@@ -125,7 +129,7 @@ public sealed partial class LoadUI : ScreenBase
     {
         curprocess = v;
         loadbar.Value = v;
-        processText.Text = string.Format("{0}%", v);
+        processText.Text = v is >= 0 and <= 100 ? PercentTexts[v] : string.Format("{0}%", v);
     }
 
     private void UpdateOtherGameShow()

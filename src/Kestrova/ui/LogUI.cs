@@ -29,7 +29,8 @@ public sealed class LogUI : ScreenBase
         Show();
         FitStrip();
         KillDelayed(HideId);
-        After(ShowSeconds, HideId, Hide);
+        // a timed hide, as a tween would be: it counts whether or not the toast is shown meanwhile
+        After(ShowSeconds, HideId, Hide, WhileHidden.KeepRunning);
     }
 
     private void FitStrip()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrova.Draw;
 using Kestrova.Engine;
 using Kestrova.Tests.Desktop;
+using Kestrova.Tests.Support;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Engine;
@@ -42,26 +43,16 @@ public sealed class FrameCostTests
             host.Step();
         }
         int pool = report.Pool.Count;
-        float from = view.Offset;
-        // a window of 120 steady frames must allocate nothing; the runtime's tier-up of hot methods
-        // (timed by the wall clock) may cost a few bytes once, so a later window may stand in
-        var windows = new List<long[]>();
-        for (int w = 0; w < 3 && (windows.Count == 0 || windows[^1].Any(b => b != 0)); w++)
+        float from = view.Offset, furthest = from;
+        // later windows turn the other way and back
+        var windows = SteadyFrames.Allocations(120, () => host.Scene.RunFrame(Scene.FrameSeconds), w =>
         {
-            var allocated = new long[120];
-            for (int i = 0; i < allocated.Length; i++)
-            {
-                host.Scene.Input.Post(new WheelEvent(wheelAt, w % 2 == 0 ? 1 : -1));
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                host.Scene.RunFrame(HeadlessHost.FrameSeconds);
-                allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            windows.Add(allocated);
-            if (w == 0) Assert.True(from - view.Offset > 10_000, $"scrolled {from - view.Offset}");
-        }
+            furthest = Math.Min(furthest, view.Offset);
+            host.Scene.Input.Post(new WheelEvent(wheelAt, w % 2 == 0 ? 1 : -1));
+        });
+        Assert.True(from - furthest > 10_000, $"scrolled {from - furthest}");
         Assert.Equal(pool, report.Pool.Count);
-        Assert.True(windows[^1].All(b => b == 0),
-            "allocated per frame: " + string.Join(" | ", windows.Select(a => string.Join(",", a.Where(b => b != 0)))));
+        Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
     }
 
     [Fact]

@@ -40,22 +40,42 @@ public sealed class ObjectTimeTests : IDisposable
         Assert.Equal(new[] { "b", "scene" }, log);
     }
 
+    /// <summary>A delayed call of 1.5 s (90 frames) or a routine of 90 frames, its object hidden for 30 frames on the way.</summary>
     [Theory]
-    [InlineData(true, 90 + 30)]
-    [InlineData(false, 90)]
-    public void ACallAskedToPauseWaitsWhileItsObjectIsHidden(bool pause, int framesToRun)
+    [InlineData("call", null, true)]
+    [InlineData("call", WhileHidden.Pause, true)]
+    [InlineData("call", WhileHidden.KeepRunning, false)]
+    [InlineData("routine", null, true)]
+    [InlineData("routine", WhileHidden.Pause, true)]
+    [InlineData("routine", WhileHidden.KeepRunning, false)]
+    public void RoutinesAndDelayedCallsFollowOneRuleWhileTheirObjectIsHidden(string work, WhileHidden? rule, bool pauses)
     {
         var a = Object("a");
         host.Started();
-        a.After(1.5f, null, () => log.Add("ran"), pauseWhileInactive: pause);
+        // no rule given: the default
+        Action start = (work, rule) switch
+        {
+            ("call", null) => () => a.After(1.5f, null, () => log.Add("ran")),
+            ("call", { } r) => () => a.After(1.5f, null, () => log.Add("ran"), r),
+            (_, null) => () => a.StartRoutine(Frames(90, log)),
+            (_, { } r) => () => a.StartRoutine(Frames(90, log), r),
+        };
+        start();
         host.Step(30);
         a.SceneObject.SetActive(false);
         host.Step(30);
         a.SceneObject.SetActive(true);
+        int framesToRun = pauses ? 90 + 30 : 90;
         host.Step(framesToRun - 60 - 1);
         Assert.Empty(log);
         host.Step();
         Assert.Equal(new[] { "ran" }, log);
+    }
+
+    private static IEnumerator Frames(int count, List<string> log)
+    {
+        for (int i = 0; i < count; i++) yield return null;
+        log.Add("ran");
     }
 
     private static IEnumerator Ticking(List<string> log, string name)

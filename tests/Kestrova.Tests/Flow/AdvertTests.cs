@@ -1,6 +1,7 @@
 using Kestrova.App;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 
 namespace Kestrova.Tests.Flow;
 
@@ -13,9 +14,9 @@ public sealed class AdvertTests
     private PalyAdsInfo Request() => new() { tempData = "keep me", palyAdsCallBack = reports.Add };
 
     /// <summary>The app at its slot list, adverts preloaded.</summary>
-    private static AppFixture Ready(AdsFailure failure = AdsFailure.None)
+    private static AppAtFirstFrame Ready(AdsFailure failure = AdsFailure.None)
     {
-        var app = new AppFixture(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = failure);
+        var app = new AppAtFirstFrame(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = failure);
         app.RunToSlots();
         app.Host.StepSeconds(StandInAdsSdk.LoadSeconds + 0.1);
         return app;
@@ -127,14 +128,14 @@ public sealed class AdvertTests
 [Collection("App")]
 public sealed class AdvertReportTests : IDisposable
 {
-    private readonly AppFixture app;
+    private readonly AppAtFirstFrame app;
     private readonly ScriptedAdsSdk sdk = new();
     private readonly AdsManager manager;
     private readonly List<PalyAdsInfo> reports = new();
 
     public AdvertReportTests()
     {
-        app = new AppFixture(beforeFirstFrame: h =>
+        app = new AppAtFirstFrame(beforeFirstFrame: h =>
             h.Scene.Root.AddChild("scripted").AddComponent(new AdsManager(sdk, new GrantingPermissions(h.Log), new[] { "unit-a", "unit-b" })));
         manager = AdsManager.Instance;
         // the first preload comes with the time

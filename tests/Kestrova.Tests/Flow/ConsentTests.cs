@@ -14,7 +14,7 @@ public sealed class ConsentTests
     [InlineData("zh-TW", false)]
     public void TheFirstFrameAsksOnlyOnSimplifiedChineseSystems(string locale, bool asks)
     {
-        using var app = new AppFixture(LocaleLanguage.FromLocale(locale));
+        using var app = new AppAtFirstFrame(LocaleLanguage.FromLocale(locale));
 
         Assert.Equal(asks, app.Consent.SceneObject.ActiveSelf);
         Assert.Equal(asks, app.Consent.AgreementPanel.ActiveSelf);
@@ -39,7 +39,7 @@ public sealed class ConsentTests
         string data = Path.Combine(Path.GetTempPath(), "kestrova-consent-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var app = new AppFixture(SystemLanguage.ChineseSimplified, dataPath: data))
+            using (var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified, dataPath: data))
             {
                 // the confirm button does nothing until the box is ticked
                 app.Host.Tap("saferect/initsdkui/xieyinode/plane/agreebtn");
@@ -56,7 +56,7 @@ public sealed class ConsentTests
                 Assert.True(app.Load.SceneObject.ActiveSelf);
                 Assert.Contains("初始化防沉迷", app.Host.Log.Messages);
             }
-            using (var again = new AppFixture(SystemLanguage.ChineseSimplified, dataPath: data))
+            using (var again = new AppAtFirstFrame(SystemLanguage.ChineseSimplified, dataPath: data))
             {
                 Assert.False(again.Consent.SceneObject.ActiveSelf);
                 Assert.True(again.Load.SceneObject.ActiveSelf);
@@ -72,7 +72,7 @@ public sealed class ConsentTests
     [Fact]
     public void ConfirmWithTheBoxUntickedStoresNothing()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
 
         app.Consent.XieYiBoxClick(0);
 
@@ -84,7 +84,7 @@ public sealed class ConsentTests
     [Fact]
     public void DecliningQuitsAndStoresNothing()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
 
         app.Host.Tap("saferect/initsdkui/xieyinode/plane/refusebtn");
 
@@ -95,7 +95,7 @@ public sealed class ConsentTests
     [Fact]
     public void TheTwoLinksOpenTheirConfiguredPages()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
 
         app.Host.Tap("saferect/initsdkui/xieyinode/plane/yinsibtn");
         app.Host.Tap("saferect/initsdkui/xieyinode/plane/xieyibtn");
@@ -107,7 +107,7 @@ public sealed class ConsentTests
     [Fact]
     public void ALinkThatCannotBeOpenedIsToldInAToastOverThePanel()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
         app.Host.Platform.OpenerFailure = "xdg-open: No such file or directory";
 
         app.Host.Tap("saferect/initsdkui/xieyinode/plane/xieyibtn");
@@ -126,7 +126,7 @@ public sealed class ConsentTests
     [Fact]
     public void AnyNonZeroStoredValueCountsAsConsent()
     {
-        using var app = new AppFixture(SystemLanguage.Chinese, beforeFirstFrame: h => h.Services.Preferences.SetInt("xieyiset", 7));
+        using var app = new AppAtFirstFrame(SystemLanguage.Chinese, beforeFirstFrame: h => h.Services.Preferences.SetInt("xieyiset", 7));
 
         Assert.False(app.Consent.SceneObject.ActiveSelf);
         Assert.True(app.Load.SceneObject.ActiveSelf);
@@ -136,7 +136,7 @@ public sealed class ConsentTests
     [Fact]
     public void TheRealNameCallbackLogsItsCodeOneFrameLaterEvenWithTheScreenHidden()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         Assert.False(app.Consent.SceneObject.ActiveSelf);
 
         app.Consent.AntiAddictionCallBack(5, "ok");

@@ -9,7 +9,7 @@ namespace Kestrova.Tests.Flow;
 [Collection("App")]
 public sealed class CrossPromotionTests : IDisposable
 {
-    private readonly AppFixture app = new();
+    private readonly AppAtFirstFrame app = new();
 
     public void Dispose() => app.Dispose();
 

@@ -12,7 +12,7 @@ public sealed class EscapeTests
     [Fact]
     public void EscapeCancelsTheSlotDialogsAndOpensOrDeletesNothing()
     {
-        using var app = new AppFixture(beforeFirstFrame: _ => Assert.True(GameManager.GameDataManager.SaveFile(0)));
+        using var app = new AppAtFirstFrame(beforeFirstFrame: _ => Assert.True(GameManager.GameDataManager.SaveFile(0)));
         app.RunToSlots();
 
         foreach (string target in new[] { "row", "del" })
@@ -33,7 +33,7 @@ public sealed class EscapeTests
     [Fact]
     public void EscapeOverTheRetryDialogLeavesItOpenUntilRetryIsPressed()
     {
-        using var app = new AppFixture(networkUp: false);
+        using var app = new AppAtFirstFrame(networkUp: false);
         app.Host.RunUntil(() => app.PopBox.SceneObject.ActiveSelf, 10, "retry dialog");
         app.Host.Press(Key.Escape);
         app.Host.Step(10);
@@ -45,7 +45,7 @@ public sealed class EscapeTests
     [Fact]
     public void EscapeOverTheConsentPanelNeitherAgreesNorQuits()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
         app.Host.Tap(app.Consent.AgreementPanel.Require("plane/agreetog"));
         app.Host.Press(Key.Escape);
         Assert.True(app.Consent.AgreementPanel.ActiveSelf);

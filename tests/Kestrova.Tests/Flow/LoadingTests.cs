@@ -11,7 +11,7 @@ public sealed class LoadingTests
     [Fact]
     public void ThreeRetryDialogsThenTheDeviceClockOnTheFourthFailure()
     {
-        using var app = new AppFixture(networkUp: false);
+        using var app = new AppAtFirstFrame(networkUp: false);
 
         for (int dialog = 1; dialog <= 3; dialog++)
         {
@@ -81,7 +81,7 @@ public sealed class LoadingTests
     [Fact]
     public void TheBarTakesExactly200FramesAndThenShowsTheList()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.Host.RunUntil(() => app.Load.State == LoadState.LoadState_ing, 10, "bar started");
         Assert.False(app.Load.FileListNode.ActiveSelf);
         Assert.Equal(new DateTime(1994, 11, 6, 16, 49, 37), GameManager.NetWorkTime.LoginTime);
@@ -104,7 +104,7 @@ public sealed class LoadingTests
     [Fact]
     public void TheCrossPromotionEntryStaysHiddenAndTheVersionShows()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
 
         var entry = app.Host.Find("saferect/loadui/othergamenode");
         Assert.False(entry.ActiveSelf);

@@ -1,6 +1,7 @@
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.StandIns;
 using Kestrova.Tests.Support;
 using Kestrova.UI;
 
@@ -19,9 +20,9 @@ public sealed class SlotListTests
     }
 
     /// <summary>The app at its slot list, with a progress file and slot files written before its first frame.</summary>
-    private static AppFixture WithProgress(int unlockIndex, Action<string>? prepare = null)
+    private static AppAtFirstFrame WithProgress(int unlockIndex, Action<string>? prepare = null)
     {
-        var app = new AppFixture(beforeFirstFrame: h =>
+        var app = new AppAtFirstFrame(beforeFirstFrame: h =>
         {
             var progress = GameManager.GameDataManager.ChengJiuM;
             progress.UnlockIndex = unlockIndex;
@@ -37,7 +38,7 @@ public sealed class SlotListTests
     [Fact]
     public void AFirstRunListsAnEmptySlot0AndTheUnlockRow()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
 
         Assert.Equal(2, app.Rows.Count);
@@ -134,7 +135,7 @@ public sealed class SlotListTests
     public void ADeleteWhoseFilesCannotBeRemovedSaysSoInsteadOfTheSuccessToast()
     {
         var files = new FaultyFileSystem();
-        using var app = new AppFixture(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
         app.RunToSlots();
         app.Host.StepSeconds(StandInAdsSdkLoad);
         files.Before = (op, path) =>
@@ -153,7 +154,7 @@ public sealed class SlotListTests
         Assert.False(app.Rows[0].isNull);
     }
 
-    private const double StandInAdsSdkLoad = Kestrova.Engine.StandInAdsSdk.LoadSeconds + 0.1;
+    private const double StandInAdsSdkLoad = StandInAdsSdk.LoadSeconds + 0.1;
 
     [Theory]
     [InlineData(AdsFailure.Load, "广告正在努力加载中，请稍后再试...")]
@@ -181,7 +182,7 @@ public sealed class SlotListTests
     [Fact]
     public void UnlockingWithoutALoadedAdvertToastsAndUnlocksNothing()
     {
-        using var app = new AppFixture(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = AdsFailure.Load);
+        using var app = new AppAtFirstFrame(beforeFirstFrame: h => h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = AdsFailure.Load);
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
@@ -196,7 +197,7 @@ public sealed class SlotListTests
     [Fact]
     public void UnlockingWithAWatchedAdvertAddsASlotAndWritesTheProgressFile()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
@@ -216,7 +217,7 @@ public sealed class SlotListTests
     [Fact]
     public void AnUnlockWhoseProgressFileCannotBeWrittenSaysSoAndHoldsForTheRun()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
         Directory.CreateDirectory(app.DataFile("vindral_achieve.xml"));
 

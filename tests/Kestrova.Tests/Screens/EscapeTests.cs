@@ -6,14 +6,14 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class EscapeTests : IDisposable
 {
-    private readonly AppFixture f = new();
+    private readonly AppOnMainScreen f = new();
 
     public void Dispose() => f.Dispose();
 
     [Fact]
     public void EscapeClosesTheSettingsThroughTheirBackButton()
     {
-        f.Tap(AppFixture.Main + "/setbtn");
+        f.Tap(AppOnMainScreen.Main + "/setbtn");
         f.Host.Audio.Played.Clear();
         f.Host.Press(Key.Escape);
         Assert.False(f.Set.SceneObject.ActiveSelf);
@@ -25,8 +25,8 @@ public sealed class EscapeTests : IDisposable
     {
         var level = f.AddLevel("甲", 5);
         f.Func.UpdateInfo();
-        f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
-        var row = AppFixture.LiveCells(f.PrizeSet.List)[0].SceneObject;
+        f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
+        var row = AppOnMainScreen.LiveCells(f.PrizeSet.List)[0].SceneObject;
         f.TypeInto(row.Require("inputnum"), "2");
         f.Host.Tap(f.PrizeSet.NameInput.SceneObject);
         f.Host.Type("乙");
@@ -40,7 +40,7 @@ public sealed class EscapeTests : IDisposable
         Assert.False(f.PrizeSet.SceneObject.ActiveSelf);
         Assert.Equal(new[] { "sound/Close" }, f.Sounds);
         Assert.Equal(("甲", 2L), (level.Name, level.prizeinfolist[0].Number));
-        Assert.Contains("甲\n(2/2)", f.Visible(AppFixture.Main + "/prizelvllist"));
+        Assert.Contains("甲\n(2/2)", f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class FuncUITests : IDisposable
 {
-    private readonly AppFixture f = new();
+    private readonly AppOnMainScreen f = new();
 
     public void Dispose() => f.Dispose();
 
@@ -25,7 +25,7 @@ public sealed class FuncUITests : IDisposable
         Assert.Contains("Android v1.0 (0号存档)", f.Visible());
         Assert.Contains("No.1", f.Visible());
         Assert.Equal("100", Ticket);
-        Assert.False(f.Host.Find(AppFixture.Main + "/tapgmnode").ActiveSelf);
+        Assert.False(f.Host.Find(AppOnMainScreen.Main + "/tapgmnode").ActiveSelf);
     }
 
     [Fact]
@@ -33,16 +33,16 @@ public sealed class FuncUITests : IDisposable
     {
         f.AddLevel("甲", 3);
         f.Draw.SetTotalSize(10);
-        f.Tap(AppFixture.Main + "/savebtn");
-        using var next = new AppFixture(f.Host.DataPath);
+        f.Tap(AppOnMainScreen.Main + "/savebtn");
+        using var next = new AppOnMainScreen(f.Host.DataPath);
         Assert.Equal("10", next.Func.TicketInput.Text);
-        Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
+        Assert.Contains("甲\n(3/3)", next.Visible(AppOnMainScreen.Main + "/prizelvllist"));
     }
 
     [Fact]
     public void ThreeTicketsDrawThreeLinesThenOnlyTheFinishedToast()
     {
-        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", "3");
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", "3");
         f.TapDraw(3);
         Assert.Equal(new[] { NoWin(1), NoWin(2), NoWin(3) }, f.Log);
         Assert.Contains("No.4", f.Visible());
@@ -59,7 +59,7 @@ public sealed class FuncUITests : IDisposable
     public void WithoutLevelsEveryTicketLogsTheNoWinLineOnScreen()
     {
         f.TapDraw(2);
-        var shown = f.Visible(AppFixture.Main + "/reportlist");
+        var shown = f.Visible(AppOnMainScreen.Main + "/reportlist");
         Assert.Equal(new[] { "No.1: 很遗憾，您未能能抽中任何奖品！", "No.2: 很遗憾，您未能能抽中任何奖品！" }, shown);
         Assert.Equal(new[] { "sound/Button-High", "sound/Button-High" }, f.Sounds);
     }
@@ -102,7 +102,7 @@ public sealed class FuncUITests : IDisposable
         var level = f.AddLevel("甲", quantities);
         for (int i = 0; i < won.Length; i++) level.prizeinfolist[i].HasGetNum = won[i];
         f.Func.UpdateInfo();
-        Assert.Contains(shown, f.Visible(AppFixture.Main + "/prizelvllist"));
+        Assert.Contains(shown, f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
     }
 
     [Fact]
@@ -128,20 +128,20 @@ public sealed class FuncUITests : IDisposable
     [Fact]
     public void TheGridEndsWithTheAddCellAndItShowsNoStaleLevelName()
     {
-        var only = AppFixture.LiveCells(f.Func.PrizeLvlList);
+        var only = AppOnMainScreen.LiveCells(f.Func.PrizeLvlList);
         Assert.True(Assert.Single(only).SceneObject.Require("addnode").ActiveSelf);
 
         f.AddLevel("甲", 1);
         f.AddLevel("乙", 1);
         f.Func.UpdateInfo();
-        var cells = AppFixture.LiveCells(f.Func.PrizeLvlList);
+        var cells = AppOnMainScreen.LiveCells(f.Func.PrizeLvlList);
         Assert.Equal(3, cells.Count);
         Assert.Equal(new[] { false, false, true }, cells.Select(c => c.SceneObject.Require("addnode").ActiveSelf));
 
         // the pool hands the cell that showed 甲 or 乙 to the add cell now
         f.Draw.prizelvllist.Clear();
         f.Func.UpdateInfo();
-        var grid = f.Visible(AppFixture.Main + "/prizelvllist");
+        var grid = f.Visible(AppOnMainScreen.Main + "/prizelvllist");
         Assert.Equal(new[] { "+  添加奖项" }, grid);
     }
 
@@ -153,9 +153,9 @@ public sealed class FuncUITests : IDisposable
         f.TapDraw(4);
         Assert.Equal(2, level.prizeinfolist[0].HasGetNum);
 
-        f.Tap(AppFixture.Main + "/restartbtn");
+        f.Tap(AppOnMainScreen.Main + "/restartbtn");
         Assert.Empty(f.Log);
-        Assert.Empty(f.Visible(AppFixture.Main + "/reportlist"));
+        Assert.Empty(f.Visible(AppOnMainScreen.Main + "/reportlist"));
         Assert.Contains("No.1", f.Visible());
         Assert.Contains("甲\n(2/2)", f.Visible());
         Assert.Equal("重新开始抽奖！", f.Toast);
@@ -169,7 +169,7 @@ public sealed class FuncUITests : IDisposable
     [InlineData("12", 12)]
     public void TheTicketFieldSetsTheTicketsAndKeepsWhatWasTyped(string typed, long tickets)
     {
-        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", typed);
         Assert.Equal(tickets, f.Draw.GetTotalSize());
         Assert.Equal(typed, Ticket);
 
@@ -196,7 +196,7 @@ public sealed class FuncUITests : IDisposable
     public void TypedTicketsAreReadWhateverMinusSignTheDeviceWrites(string culture, string typed, long tickets)
     {
         using var device = new DeviceCulture(culture);
-        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", typed);
         Assert.Equal(tickets, f.Draw.GetTotalSize());
     }
 
@@ -210,7 +210,7 @@ public sealed class FuncUITests : IDisposable
     {
         f.Draw.SetTotalSize(7);
         f.Func.UpdateInfo();
-        f.TypeInto(AppFixture.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", typed);
         Assert.Equal(shown, Ticket);
         Assert.Equal(tickets, f.Draw.GetTotalSize());
     }
@@ -240,7 +240,7 @@ public sealed class FuncUITests : IDisposable
         Assert.Equal(452, f.Log.Count);
         Assert.Equal(NoWin(51), f.Log[0]);
         Assert.Equal(0f, f.Func.ReportList.SceneObject.RequireComponent<ScrollView>().VerticalNormalizedPosition);
-        var shown = f.Visible(AppFixture.Main + "/reportlist");
+        var shown = f.Visible(AppOnMainScreen.Main + "/reportlist");
         Assert.Equal(NoWin(502), shown[^1]);
         Assert.DoesNotContain(NoWin(51), shown);
     }
@@ -248,7 +248,7 @@ public sealed class FuncUITests : IDisposable
     [Fact]
     public void SaveWritesTheSlotAndSaysSoAndAFailedWriteSaysItFailed()
     {
-        f.Tap(AppFixture.Main + "/savebtn");
+        f.Tap(AppOnMainScreen.Main + "/savebtn");
         Assert.Equal("保存成功！", f.Toast);
         string slot = Path.Combine(f.Host.DataPath, "vindral_0.xml");
         Assert.True(File.Exists(slot));
@@ -256,7 +256,7 @@ public sealed class FuncUITests : IDisposable
         f.Host.StepSeconds(2);
         File.Delete(slot);
         Directory.CreateDirectory(slot);
-        f.Tap(AppFixture.Main + "/savebtn");
+        f.Tap(AppOnMainScreen.Main + "/savebtn");
         Assert.Equal("保存失败，请重试！", f.Toast);
         Assert.False(f.Gm.IsSaving);
     }
@@ -271,13 +271,13 @@ public sealed class FuncUITests : IDisposable
             foreach (var temp in new[] { "vindral_temp_0.xml", "vindral_achieve_temp.xml" })
                 File.CreateSymbolicLink(Path.Combine(f.Host.DataPath, temp), outside);
             f.AddLevel("甲", 3);
-            f.Tap(AppFixture.Main + "/savebtn");
+            f.Tap(AppOnMainScreen.Main + "/savebtn");
             Assert.Equal("保存成功！", f.Toast);
             Assert.Equal("not the app's", File.ReadAllText(outside));
             foreach (var file in new[] { "vindral_0.xml", "vindral_achieve.xml" })
                 Assert.Null(new FileInfo(Path.Combine(f.Host.DataPath, file)).LinkTarget);
-            using var next = new AppFixture(f.Host.DataPath);
-            Assert.Contains("甲\n(3/3)", next.Visible(AppFixture.Main + "/prizelvllist"));
+            using var next = new AppOnMainScreen(f.Host.DataPath);
+            Assert.Contains("甲\n(3/3)", next.Visible(AppOnMainScreen.Main + "/prizelvllist"));
         }
         finally
         {
@@ -300,13 +300,13 @@ public sealed class FuncUITests : IDisposable
     {
         var level = f.AddLevel("甲", 2);
         f.Func.UpdateInfo();
-        var cells = AppFixture.LiveCells(f.Func.PrizeLvlList);
+        var cells = AppOnMainScreen.LiveCells(f.Func.PrizeLvlList);
         f.Host.Tap(cells[0].SceneObject);
         Assert.Same(level, f.PrizeSet.Target);
         Assert.Equal(new[] { "sound/Button-Low" }, f.Sounds);
-        f.Tap(AppFixture.Editor + "/plane/canclebtn");
+        f.Tap(AppOnMainScreen.Editor + "/plane/canclebtn");
 
-        f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[1].SceneObject);
+        f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[1].SceneObject);
         Assert.NotNull(f.PrizeSet.Target);
         Assert.NotSame(level, f.PrizeSet.Target);
         Assert.True(f.PrizeSet.Target!.IsNull);

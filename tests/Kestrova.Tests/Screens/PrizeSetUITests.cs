@@ -8,16 +8,16 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class PrizeSetUITests : IDisposable
 {
-    private const string List = AppFixture.Editor + "/plane/list";
-    private readonly AppFixture f = new();
+    private const string List = AppOnMainScreen.Editor + "/plane/list";
+    private readonly AppOnMainScreen f = new();
 
     public void Dispose() => f.Dispose();
 
-    private List<ScroViewCell> Rows => AppFixture.LiveCells(f.PrizeSet.List);
+    private List<ScroViewCell> Rows => AppOnMainScreen.LiveCells(f.PrizeSet.List);
 
-    private void OpenAddCell() => f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[^1].SceneObject);
+    private void OpenAddCell() => f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[^1].SceneObject);
 
-    private void OpenLevel(int index) => f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[index].SceneObject);
+    private void OpenLevel(int index) => f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[index].SceneObject);
 
     /// <summary>Taps the add row, then types a name and a quantity into the new row (null leaves a field alone).</summary>
     private void AddRow(string? name, string? quantity)
@@ -28,7 +28,7 @@ public sealed class PrizeSetUITests : IDisposable
         if (quantity != null) f.TypeInto(row.Require("inputnum"), quantity);
     }
 
-    private void Press(string button) => f.Tap(AppFixture.Editor + "/plane/" + button);
+    private void Press(string button) => f.Tap(AppOnMainScreen.Editor + "/plane/" + button);
 
     [Fact]
     public void TheAddCellOpensWithARandomNameAndOnlyTheAddRow()
@@ -37,7 +37,7 @@ public sealed class PrizeSetUITests : IDisposable
         string name = f.PrizeSet.NameInput.Text;
         Assert.Contains(name, Enumerable.Range(0, 146).Select(LgManager.GetPrizeNameLgById));
         Assert.Equal(name, f.PrizeSet.Target!.Name);
-        Assert.Contains("添加奖项", f.Visible(AppFixture.Editor));
+        Assert.Contains("添加奖项", f.Visible(AppOnMainScreen.Editor));
         var only = Assert.Single(Rows);
         Assert.True(only.SceneObject.Require("addnode").ActiveSelf);
         Assert.False(only.SceneObject.Require("inputname").ActiveSelf);
@@ -60,9 +60,9 @@ public sealed class PrizeSetUITests : IDisposable
         Assert.Equal(("年终大奖", false), (level.Name, level.IsNull));
         var prize = Assert.Single(level.prizeinfolist);
         Assert.Equal(("电视机", 3L, false), (prize.Name, prize.Number, prize.IsNull));
-        var cells = AppFixture.LiveCells(f.Func.PrizeLvlList);
+        var cells = AppOnMainScreen.LiveCells(f.Func.PrizeLvlList);
         Assert.Equal("年终大奖\n(3/3)", cells[1].SceneObject.Require("prizeinfo").RequireComponent<Label>().Text);
-        Assert.Contains("年终大奖\n(3/3)", f.Visible(AppFixture.Main + "/prizelvllist"));
+        Assert.Contains("年终大奖\n(3/3)", f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class PrizeSetUITests : IDisposable
         AddRow("没有数量", null);
         Press("surebtn");
         Assert.Empty(f.Draw.prizelvllist);
-        Assert.Single(AppFixture.LiveCells(f.Func.PrizeLvlList));
+        Assert.Single(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class PrizeSetUITests : IDisposable
         Assert.Single(Rows);
         Press("surebtn");
         Assert.Empty(f.Draw.prizelvllist);
-        Assert.DoesNotContain(f.Visible(AppFixture.Main + "/prizelvllist"), t => t.StartsWith("甲", StringComparison.Ordinal));
+        Assert.DoesNotContain(f.Visible(AppOnMainScreen.Main + "/prizelvllist"), t => t.StartsWith("甲", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class PrizeSetUITests : IDisposable
         Assert.Equal(2, level.prizeinfolist[0].Number);
         Assert.Same(level, Assert.Single(f.Draw.prizelvllist));
         Assert.Equal(sound, f.Sounds[0]);
-        Assert.Contains(grid, f.Visible(AppFixture.Main + "/prizelvllist"));
+        Assert.Contains(grid, f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
     }
 
     [Fact]
@@ -249,11 +249,11 @@ public sealed class PrizeSetUITests : IDisposable
     {
         f.AddLevel("甲", 2);
         f.Func.UpdateInfo();
-        Assert.Contains("甲\n(2/2)", f.Visible(AppFixture.Main));
+        Assert.Contains("甲\n(2/2)", f.Visible(AppOnMainScreen.Main));
         OpenLevel(0);
 
-        Assert.DoesNotContain("甲\n(2/2)", f.Visible(AppFixture.Main));
+        Assert.DoesNotContain("甲\n(2/2)", f.Visible(AppOnMainScreen.Main));
         Press("canclebtn");
-        Assert.Contains("甲\n(2/2)", f.Visible(AppFixture.Main));
+        Assert.Contains("甲\n(2/2)", f.Visible(AppOnMainScreen.Main));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrova.App;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Screens;

@@ -6,7 +6,7 @@ namespace Kestrova.Tests.Screens;
 [Collection("App")]
 public sealed class SetUITests : IDisposable
 {
-    private readonly AppFixture f = new();
+    private readonly AppOnMainScreen f = new();
 
     public void Dispose() => f.Dispose();
 
@@ -14,7 +14,7 @@ public sealed class SetUITests : IDisposable
 
     private void OpenSettings()
     {
-        f.Tap(AppFixture.Main + "/setbtn");
+        f.Tap(AppOnMainScreen.Main + "/setbtn");
         f.Host.Audio.Played.Clear();
     }
 
@@ -28,7 +28,7 @@ public sealed class SetUITests : IDisposable
         Assert.False(f.Set.BgmToggle.IsOn);
         Assert.True(f.Set.BtnToggle.IsOn);
         Assert.False(f.Set.ScoreNode.ActiveSelf);
-        Assert.Contains("Android v1.0", f.Visible(AppFixture.Settings));
+        Assert.Contains("Android v1.0", f.Visible(AppOnMainScreen.Settings));
         // showing stores nothing and plays nothing
         Assert.Equal((0, 1), (Pref("bgmset"), Pref("btnset")));
         Assert.Empty(f.Sounds);
@@ -38,11 +38,11 @@ public sealed class SetUITests : IDisposable
     public void TheClickSoundPlaysBeforeTheSoundSwitchIsStored()
     {
         OpenSettings();
-        f.Tap(AppFixture.Settings + "/plane/btnTog");
+        f.Tap(AppOnMainScreen.Settings + "/plane/btnTog");
         Assert.Equal(new[] { "sound/Button" }, f.Sounds);
         Assert.Equal(0, Pref("btnset"));
 
-        f.Tap(AppFixture.Settings + "/plane/btnTog");
+        f.Tap(AppOnMainScreen.Settings + "/plane/btnTog");
         Assert.Equal(new[] { "sound/Button" }, f.Sounds);
         Assert.Equal(1, Pref("btnset"));
     }
@@ -52,12 +52,12 @@ public sealed class SetUITests : IDisposable
     {
         OpenSettings();
         var bgm = MusicManager.Instance.BgmSource;
-        f.Tap(AppFixture.Settings + "/plane/bgmTog");
+        f.Tap(AppOnMainScreen.Settings + "/plane/bgmTog");
         Assert.Equal(0, Pref("bgmset"));
         Assert.False(bgm.IsPlaying);
         Assert.Equal("sound/Button", f.Sounds[0]);
 
-        f.Tap(AppFixture.Settings + "/plane/bgmTog");
+        f.Tap(AppOnMainScreen.Settings + "/plane/bgmTog");
         Assert.Equal(1, Pref("bgmset"));
         Assert.True(bgm.IsPlaying);
     }
@@ -75,7 +75,7 @@ public sealed class SetUITests : IDisposable
             settingsShownDuringRefresh ??= f.Set.SceneObject.ActiveSelf;
             return lines();
         };
-        f.Tap(AppFixture.Settings + "/plane/backbtn");
+        f.Tap(AppOnMainScreen.Settings + "/plane/backbtn");
         Assert.True(settingsShownDuringRefresh);
         Assert.False(f.Set.SceneObject.ActiveSelf);
         Assert.Equal("42", f.Func.TicketInput.Text);
@@ -86,7 +86,7 @@ public sealed class SetUITests : IDisposable
     public void TheChatGroupButtonOpensTheConfiguredAddressWithoutASound()
     {
         OpenSettings();
-        f.Tap(AppFixture.Settings + "/plane/qqbtn");
+        f.Tap(AppOnMainScreen.Settings + "/plane/qqbtn");
         Assert.Equal(new[] { AppSettings.ChatGroupUrl }, f.Host.Platform.OpenedUrls);
         Assert.Empty(f.Sounds);
     }
@@ -96,7 +96,7 @@ public sealed class SetUITests : IDisposable
     {
         OpenSettings();
         f.Host.Platform.OpenerFailure = "xdg-open: No such file or directory";
-        f.Tap(AppFixture.Settings + "/plane/qqbtn");
+        f.Tap(AppOnMainScreen.Settings + "/plane/qqbtn");
         Assert.Equal("链接打开失败！\n" + AppSettings.ChatGroupUrl, f.Toast);
         Assert.Contains(f.Host.Log.Errors, e => e.Contains(AppSettings.ChatGroupUrl, StringComparison.Ordinal)
             && e.Contains("No such file", StringComparison.Ordinal));
@@ -110,9 +110,9 @@ public sealed class SetUITests : IDisposable
     {
         OpenSettings();
         f.Host.Platform.OpenLater = true;
-        f.Tap(AppFixture.Settings + "/plane/qqbtn");
+        f.Tap(AppOnMainScreen.Settings + "/plane/qqbtn");
         // closing the settings does not lose the answer
-        f.Tap(AppFixture.Settings + "/plane/backbtn");
+        f.Tap(AppOnMainScreen.Settings + "/plane/backbtn");
         f.Host.Step(30);
         Assert.Null(f.Toast);
         var opening = Assert.Single(f.Host.Platform.Pending);

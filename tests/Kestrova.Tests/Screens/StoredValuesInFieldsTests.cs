@@ -12,22 +12,22 @@ public sealed class StoredValuesInFieldsTests : IDisposable
     private const string LongPrizeName = "最新款超薄大屏幕智能液晶电视机一台含安装服务";
     private const long BigQuantity = 123456789012;
 
-    private readonly AppFixture saved = new();
+    private readonly AppOnMainScreen saved = new();
 
     public void Dispose() => saved.Dispose();
 
-    private static List<ScroViewCell> Rows(AppFixture f) => AppFixture.LiveCells(f.PrizeSet.List);
+    private static List<ScroViewCell> Rows(AppOnMainScreen f) => AppOnMainScreen.LiveCells(f.PrizeSet.List);
 
     private string SlotFile => Path.Combine(saved.Host.DataPath, "vindral_0.xml");
 
     /// <summary>Slot 0 saved with the long names, a 12-digit quantity and the most tickets, then opened at a second start.</summary>
-    private AppFixture Reopened()
+    private AppOnMainScreen Reopened()
     {
         var level = saved.AddLevel(LongLevelName, BigQuantity);
         level.prizeinfolist[0].Name = LongPrizeName;
         saved.Draw.SetTotalSize(long.MaxValue);
-        saved.Tap(AppFixture.Main + "/savebtn");
-        return new AppFixture(saved.Host.DataPath);
+        saved.Tap(AppOnMainScreen.Main + "/savebtn");
+        return new AppOnMainScreen(saved.Host.DataPath);
     }
 
     [Fact]
@@ -41,12 +41,12 @@ public sealed class StoredValuesInFieldsTests : IDisposable
         f.Host.Press(Key.Enter);
         Assert.Equal(long.MaxValue, f.Draw.GetTotalSize());
 
-        f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
+        f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
         Assert.Equal(LongLevelName, f.PrizeSet.NameInput.Text);
         var row = Rows(f)[0].SceneObject;
         Assert.Equal(LongPrizeName, row.Require("inputname").RequireComponent<InputField>().Text);
         Assert.Equal("123456789012", row.Require("inputnum").RequireComponent<InputField>().Text);
-        Assert.Contains(LongLevelName, f.Visible(AppFixture.Editor));
+        Assert.Contains(LongLevelName, f.Visible(AppOnMainScreen.Editor));
 
         // focusing and leaving each field edits nothing
         foreach (var field in new[] { f.PrizeSet.NameInput.SceneObject, row.Require("inputname"), row.Require("inputnum") })
@@ -54,13 +54,13 @@ public sealed class StoredValuesInFieldsTests : IDisposable
             f.Host.Tap(field);
             f.Host.Press(Key.Enter);
         }
-        f.Tap(AppFixture.Editor + "/plane/surebtn");
+        f.Tap(AppOnMainScreen.Editor + "/plane/surebtn");
         var level = Assert.Single(f.Draw.prizelvllist);
         Assert.Equal(LongLevelName, level.Name);
         var prize = Assert.Single(level.prizeinfolist);
         Assert.Equal((LongPrizeName, BigQuantity), (prize.Name, prize.Number));
 
-        f.Tap(AppFixture.Main + "/savebtn");
+        f.Tap(AppOnMainScreen.Main + "/savebtn");
         Assert.Equal(stored, File.ReadAllBytes(SlotFile));
     }
 
@@ -68,7 +68,7 @@ public sealed class StoredValuesInFieldsTests : IDisposable
     public void AStoredNameLongerThanTheLimitTakesNoTypingButCanBeShortened()
     {
         using var f = Reopened();
-        f.Host.Tap(AppFixture.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
+        f.Host.Tap(AppOnMainScreen.LiveCells(f.Func.PrizeLvlList)[0].SceneObject);
         var name = f.PrizeSet.NameInput;
         f.Host.Tap(name.SceneObject);
         f.Host.Press(Key.End);

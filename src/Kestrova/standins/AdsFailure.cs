@@ -1,4 +1,4 @@
-namespace Kestrova.Engine;
+namespace Kestrova.StandIns;
 
 /// <summary>A failure the desktop stand-in for the ads SDK can be told to act out.</summary>
 public enum AdsFailure

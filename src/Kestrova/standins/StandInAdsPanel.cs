@@ -1,6 +1,7 @@
 using System.Numerics;
+using Kestrova.Engine;
 
-namespace Kestrova.Engine;
+namespace Kestrova.StandIns;
 
 /// <summary>
 /// The stand-in's window-filling video panel: dimmed backdrop, countdown, bar, close button and the give-up

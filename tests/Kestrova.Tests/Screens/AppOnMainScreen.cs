@@ -10,18 +10,18 @@ namespace Kestrova.Tests.Screens;
 /// screen's bar, then slot 0 opened from the slot list by taps. Screens are driven through the real
 /// input path: taps on objects found by name, typing, keys.
 /// </summary>
-internal sealed class AppFixture : IDisposable
+internal sealed class AppOnMainScreen : IDisposable
 {
-    private readonly Flow.AppFixture app;
+    private readonly Flow.AppAtFirstFrame app;
 
     public const string Main = "saferect/funcui";
     public const string Editor = "saferect/prizesetui";
     public const string Settings = "saferect/setui";
 
     /// <param name="dataPath">the data folder; null for a fresh one</param>
-    public AppFixture(string? dataPath = null)
+    public AppOnMainScreen(string? dataPath = null)
     {
-        app = new Flow.AppFixture(dataPath: dataPath);
+        app = new Flow.AppAtFirstFrame(dataPath: dataPath);
         app.RunToSlots();
         app.OpenSlot(0);
         Host.Audio.Played.Clear();

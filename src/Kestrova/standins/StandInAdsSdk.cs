@@ -1,13 +1,14 @@
 using System.Globalization;
-using System.Numerics;
+using Kestrova.Engine;
 
-namespace Kestrova.Engine;
+namespace Kestrova.StandIns;
 
 /// <summary>
 /// The desktop's stand-in for the ads mediation SDK. Loads take a short while and then report the
 /// cached video (or a load error); a show fills the window with a panel that stands in for the video:
 /// a countdown and a bar, then "reward granted" and the close button. Closing before the end asks
-/// whether to give up the reward. Every answer comes on the main loop, at least one frame after its call.
+/// whether to give up the reward. Every answer is a delayed call of this object, so it comes on the main
+/// loop at least one frame after its call.
 /// </summary>
 public sealed class StandInAdsSdk : Component, IAdsSdk
 {
@@ -15,7 +16,10 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
     public const float VideoSeconds = 5f;
     public const float EarlyCloseSeconds = 1f;
 
-    private readonly List<Pending> pending = new();
+    // the countdown's texts, one per whole second left, so a playing frame makes no string
+    private static readonly string[] SecondsLeftTexts = Enumerable.Range(0, (int)VideoSeconds + 1)
+        .Select(left => string.Format(CultureInfo.InvariantCulture, "{0} 秒后获得奖励", left)).ToArray();
+
     private readonly HashSet<string> cachedUnits = new();
     private StandInAdsPanel panel = null!;
     private bool initialised;
@@ -56,15 +60,15 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
         LoadsAsked++;
         if (!initialised)
         {
-            Post(0, () => listener.OnError(-1, "SDK not initialised"));
+            After(0, null, () => listener.OnError(-1, "SDK not initialised"));
             return;
         }
         if (Failure == AdsFailure.Load)
         {
-            Post(LoadSeconds, () => listener.OnError(20001, "no ad to fill"));
+            After(LoadSeconds, null, () => listener.OnError(20001, "no ad to fill"));
             return;
         }
-        Post(LoadSeconds, () =>
+        After(LoadSeconds, null, () =>
         {
             cachedUnits.Add(slot.AdUnitId);
             listener.OnRewardVideoAdLoad();
@@ -77,7 +81,7 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
         if (showing != null || !cachedUnits.Remove(adUnitId) || Failure == AdsFailure.Show)
         {
             string why = showing != null ? "another video is on screen" : Failure == AdsFailure.Show ? "player failed" : "no video loaded";
-            Post(0, () => listener.OnAdShowFailed(40002, why));
+            After(0, null, () => listener.OnAdShowFailed(40002, why));
             return;
         }
         showing = listener;
@@ -87,7 +91,7 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
         panel.Root.SetActive(true);
         panel.Confirm.SetActive(false);
         ShowProgress();
-        Post(0, () => listener.OnAdShow());
+        After(0, null, () => listener.OnAdShow());
     }
 
     public string GetPreEcpm() => "0.00";
@@ -98,13 +102,6 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
 
     public override void Update()
     {
-        int frame = Scene.FrameCount;
-        double now = Scene.Time;
-        foreach (var p in pending.Where(p => p.Frame <= frame && p.Time <= now).ToArray())
-        {
-            pending.Remove(p);
-            p.Action();
-        }
         if (showing != null) Play(Scene.DeltaTime);
     }
 
@@ -134,7 +131,7 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
     {
         panel.Bar.SetValueWithoutNotify(played / VideoSeconds);
         int left = (int)MathF.Ceiling(VideoSeconds - played);
-        panel.Countdown.Text = rewarded ? "已获得奖励" : string.Format(CultureInfo.InvariantCulture, "{0} 秒后获得奖励", left);
+        panel.Countdown.Text = rewarded ? "已获得奖励" : SecondsLeftTexts[left];
     }
 
     private void CloseClicked()
@@ -170,8 +167,4 @@ public sealed class StandInAdsSdk : Component, IAdsSdk
         showing = null;
         panel.Root.SetActive(false);
     }
-
-    private void Post(float seconds, Action action) => pending.Add(new Pending(Scene.FrameCount + 1, Scene.Time + seconds, action));
-
-    private sealed record Pending(int Frame, double Time, Action Action);
 }

@@ -1,15 +1,16 @@
 using Kestrova.App;
 using Kestrova.Engine;
 using Kestrova.Services;
+using Kestrova.StandIns;
 using Kestrova.Tests.Support;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Flow;
 
-/// <summary>The whole app on a headless host, its time sites answered without a socket.</summary>
-internal sealed class AppFixture : IDisposable
+/// <summary>The whole app on a headless host after its first frame, its time sites answered without a socket.</summary>
+internal sealed class AppAtFirstFrame : IDisposable
 {
-    public AppFixture(SystemLanguage language = SystemLanguage.English, bool networkUp = true, string? dataPath = null,
+    public AppAtFirstFrame(SystemLanguage language = SystemLanguage.English, bool networkUp = true, string? dataPath = null,
         Action<HeadlessHost>? beforeFirstFrame = null, float screenWidth = 1080, float screenHeight = 1920, IFileSystem? files = null)
     {
         Http.NetworkUp = networkUp;

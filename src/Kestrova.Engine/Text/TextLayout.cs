@@ -9,11 +9,11 @@ namespace Kestrova.Engine;
 /// </summary>
 public static class TextLayout
 {
-    /// <summary>Marks that may not begin a line: closing punctuation and brackets, full and half width.</summary>
-    private const string NoLineStart = "，。！？：；、）」』》】〕〉］｝〗〙…‥・ー々,.!?:;)]}";
+    /// <summary>Marks that may not begin a line: closing punctuation and brackets, full and half width (written as escapes).</summary>
+    private const string NoLineStart = "\uFF0C\u3002\uFF01\uFF1F\uFF1A\uFF1B\u3001\uFF09\u300D\u300F\u300B\u3011\u3015\u3009\uFF3D\uFF5D\u3017\u3019\u2026\u2025\u30FB\u30FC\u3005,.!?:;)]}";
 
     /// <summary>Opening brackets, which may not end a line.</summary>
-    private const string NoLineEnd = "（「『《【〔〈［｛〖〘([{";
+    private const string NoLineEnd = "\uFF08\u300C\u300E\u300A\u3010\u3014\u3008\uFF3B\uFF5B\u3016\u3018([{";
 
     public static bool CannotStartLine(char c) => NoLineStart.Contains(c);
 
