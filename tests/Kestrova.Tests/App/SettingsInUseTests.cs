@@ -30,7 +30,7 @@ public sealed class SettingsInUseTests : IDisposable
     [Fact]
     public void FromConsentToASavedSlotTheAppUsesEverySetting()
     {
-        using var app = new AppFixture(SystemLanguage.ChineseSimplified);
+        using var app = new AppAtFirstFrame(SystemLanguage.ChineseSimplified);
         const string plane = "saferect/initsdkui/xieyinode/plane/";
         app.Host.Tap(plane + "yinsibtn");
         app.Host.Tap(plane + "xieyibtn");

@@ -41,7 +41,7 @@ public sealed class LoadingTests
     [Fact]
     public void TheLoadingStepsRunInTheirOrder()
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.RunToSlots();
 
         // the advert SDK with its permissions, the progress file, the time with the first advert load, then the list
@@ -62,7 +62,7 @@ public sealed class LoadingTests
     [InlineData(0.5f)]
     public void TheBarTakes200FramesWhateverTheFrameLength(float frameSeconds)
     {
-        using var app = new AppFixture();
+        using var app = new AppAtFirstFrame();
         app.Host.RunUntil(() => app.Load.State == LoadState.LoadState_ing, 10, "bar started");
 
         int frames = 0;

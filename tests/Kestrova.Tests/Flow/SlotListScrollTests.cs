@@ -8,11 +8,11 @@ namespace Kestrova.Tests.Flow;
 [Collection("App")]
 public sealed class SlotListScrollTests : IDisposable
 {
-    private readonly AppFixture app;
+    private readonly AppAtFirstFrame app;
 
     public SlotListScrollTests()
     {
-        app = new AppFixture(beforeFirstFrame: _ =>
+        app = new AppAtFirstFrame(beforeFirstFrame: _ =>
         {
             var progress = GameManager.GameDataManager.ChengJiuM;
             progress.UnlockIndex = 14;

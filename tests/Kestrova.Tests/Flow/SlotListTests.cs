@@ -161,7 +161,7 @@ public sealed class SlotListTests
     [InlineData(AdsFailure.Show, "广告播放失败，请重新重试")]
     public void ADeleteWithoutAWatchedAdvertKeepsTheSlot(AdsFailure failure, string toast)
     {
-        using var app = new AppFixture(beforeFirstFrame: h =>
+        using var app = new AppAtFirstFrame(beforeFirstFrame: h =>
         {
             h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = failure;
             SaveSlot(h.DataPath, 0, DateTime.Now);
@@ -280,7 +280,7 @@ public sealed class SlotListTests
     {
         var fault = ReadFault(kind);
         var files = new FaultyFileSystem();
-        using var app = new AppFixture(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
         files.Before = FailReading("vindral_0.xml", fault);
         app.RunToSlots();
 
@@ -301,7 +301,7 @@ public sealed class SlotListTests
     {
         var fault = ReadFault(kind);
         var files = new FaultyFileSystem();
-        using var app = new AppFixture(files: files, beforeFirstFrame: h =>
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h =>
         {
             var progress = GameManager.GameDataManager.ChengJiuM;
             progress.UnlockIndex = 3;

@@ -11,7 +11,7 @@ public sealed class SaveWhileSavingTests
     public async Task ATapOnSaveWhileASaveRunsShowsNothingAndWritesNothing()
     {
         var files = new FaultyFileSystem();
-        using var app = new Flow.AppFixture(files: files);
+        using var app = new Flow.AppAtFirstFrame(files: files);
         app.RunToSlots();
         app.OpenSlot(0);
         app.Host.StepSeconds(3);
