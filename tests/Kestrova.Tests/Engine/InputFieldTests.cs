@@ -58,19 +58,11 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("abc7", "7")]
     [InlineData("１２", "12")]
     [InlineData("3.5", "35")]
-    public void IntegerFieldKeepsDigitsAndOneLeadingMinus(string typed, string expected)
-    {
-        var field = Focused(InputContentType.IntegerNumber);
-        foreach (char c in typed) host.Type(c.ToString());
-        Assert.Equal(expected, field.Text);
-    }
-
-    [Theory]
     [InlineData("0123456789", "0123456789")]
     [InlineData("０１２３４５６７８９", "0123456789")]
     // the neighbours of the digits, half- and full-width, are not digits
     [InlineData("/:／：", "")]
-    public void IntegerFieldTakesEachDigitHalfOrFullWidth(string typed, string expected)
+    public void IntegerFieldKeepsDigitsAndOneLeadingMinus(string typed, string expected)
     {
         var field = Focused(InputContentType.IntegerNumber);
         foreach (char c in typed) host.Type(c.ToString());
