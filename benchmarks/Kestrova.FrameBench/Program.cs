@@ -37,7 +37,7 @@ public static class Program
                 Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
                 Audio = new SilentAudio(clock),
                 Http = http,
-                Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified, log),
+                Platform = new DesktopPlatform(SystemLanguage.ChineseSimplified),
                 Text = text,
             };
             FrameProbe? probe = null;

@@ -135,7 +135,7 @@ public static class Program
             Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
             Audio = MonoGameAudio.Create(clock, log),
             Http = http,
-            Platform = new DesktopPlatform(language, log),
+            Platform = new DesktopPlatform(language),
             Text = text,
         };
         log.Info($"data folder {data.Path}, language {language}, culture {(culture.Name.Length > 0 ? culture.Name : "invariant")}, fonts {fonts}");

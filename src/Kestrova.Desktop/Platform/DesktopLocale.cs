@@ -7,11 +7,12 @@ namespace Kestrova.Desktop;
 public static class DesktopLocale
 {
     /// <summary>
-    /// The desktop's language: KESTROVA_LANG overrides; else LC_ALL, LC_MESSAGES, LANG in that order.
+    /// The desktop's own language: LC_ALL, LC_MESSAGES, LANG in that order (a locale asked for, see
+    /// <see cref="Requested"/>, goes before it).
     /// </summary>
     public static SystemLanguage FromEnvironment()
     {
-        foreach (var key in new[] { "KESTROVA_LANG", "LC_ALL", "LC_MESSAGES", "LANG" })
+        foreach (var key in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             string? v = Environment.GetEnvironmentVariable(key);
             if (!string.IsNullOrWhiteSpace(v)) return LocaleLanguage.FromLocale(v);
@@ -27,7 +28,7 @@ public static class DesktopLocale
     /// <summary>The culture of a locale name such as "zh_TW.UTF-8" or "en-US"; null for C, POSIX or a name no culture has.</summary>
     public static CultureInfo? CultureFor(string locale)
     {
-        string name = locale.Split('.', '@')[0].Replace('_', '-').Trim();
+        string name = LocaleLanguage.CultureName(locale);
         if (name.Length == 0 || name.Equals("C", StringComparison.OrdinalIgnoreCase) || name.Equals("POSIX", StringComparison.OrdinalIgnoreCase))
             return null;
         try

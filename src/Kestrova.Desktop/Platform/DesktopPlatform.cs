@@ -6,14 +6,12 @@ namespace Kestrova.Desktop;
 /// <summary>The desktop platform: xdg-open for addresses, watched for its status; a quit flag for the host.</summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    private readonly ILog _log;
     private readonly string _opener;
 
     /// <param name="opener">the program given each address; xdg-open unless a test says otherwise</param>
-    public DesktopPlatform(SystemLanguage language, ILog log, string opener = "xdg-open")
+    public DesktopPlatform(SystemLanguage language, string opener = "xdg-open")
     {
         Language = language;
-        _log = log;
         _opener = opener;
     }
 
@@ -31,11 +29,8 @@ public sealed class DesktopPlatform : IPlatform
 
     public UrlOpening OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url))
-        {
-            _log.Error($"refused to open address: {url}");
-            return UrlOpening.Refused(url, "not a web address");
-        }
+        // the opening carries why it failed, for the caller to tell
+        if (!UrlPolicy.IsWebAddress(url)) return UrlOpening.Refused(url, "not a web address");
         Process? process;
         try
         {
@@ -45,7 +40,6 @@ public sealed class DesktopPlatform : IPlatform
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            _log.Error($"could not open address {url}: {e.Message}");
             return UrlOpening.Refused(url, _opener + ": " + e.Message);
         }
         if (process == null) return UrlOpening.Refused(url, _opener + " did not start");

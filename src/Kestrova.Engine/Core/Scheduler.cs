@@ -51,7 +51,6 @@ public sealed class Scheduler
 
     private readonly List<DelayHandle> _pending = new();
     private readonly List<DelayHandle> _due = new();
-    private readonly List<DelayHandle> _running = new();
     private readonly Func<int> _currentFrame;
     private long _made;
 
@@ -119,23 +118,14 @@ public sealed class Scheduler
         }
         // the order made breaks ties, so the sort is total
         due.Sort(static (a, b) => a.Remaining != b.Remaining ? a.Remaining.CompareTo(b.Remaining) : a.Order.CompareTo(b.Order));
-        // the due calls run from a second list, so a call may make new ones and no array is made
-        var run = _running;
-        run.AddRange(due);
+        // a call may make new ones: they join the pending list, not this one
+        foreach (var h in due)
+        {
+            if (!h.IsPending) continue;
+            h.HasRun = true;
+            h.Action();
+        }
         due.Clear();
-        try
-        {
-            foreach (var h in run)
-            {
-                if (!h.IsPending) continue;
-                h.HasRun = true;
-                h.Action();
-            }
-        }
-        finally
-        {
-            run.Clear();
-        }
         _pending.RemoveAll(static h => !h.IsPending);
     }
 }

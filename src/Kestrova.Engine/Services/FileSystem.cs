@@ -74,7 +74,7 @@ public sealed partial class DiskFileSystem : IFileSystem
         bool arm = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
         // O_WRONLY | O_CREAT | O_APPEND | O_CLOEXEC | O_NOFOLLOW
         int flags = 0x1 | 0x40 | 0x400 | 0x80000 | (arm ? 0x8000 : 0x20000);
-        int fd = OpenMode(path, flags, 0x1B6); // rw-rw-rw- less the umask
+        int fd = Open(path, flags, 0x1B6); // rw-rw-rw- less the umask
         if (fd < 0)
         {
             int errno = Marshal.GetLastPInvokeError();
@@ -93,7 +93,7 @@ public sealed partial class DiskFileSystem : IFileSystem
     public void FlushFolder(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return;
-        int fd = Open(folder, 0); // O_RDONLY
+        int fd = Open(folder, 0, 0); // O_RDONLY
         if (fd < 0) throw new IOException($"folder {folder} cannot be opened to sync it (errno {Marshal.GetLastPInvokeError()})");
         try
         {
@@ -107,11 +107,9 @@ public sealed partial class DiskFileSystem : IFileSystem
 
     public DateTime GetLastWriteTime(string path) => File.GetLastWriteTime(path);
 
+    /// <summary>The system's open; the mode counts only when the flags create the file.</summary>
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int OpenMode(string path, int flags, int mode);
+    private static partial int Open(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int fd);

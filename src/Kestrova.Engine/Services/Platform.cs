@@ -33,10 +33,13 @@ public interface IPlatform
 /// <summary>Maps a locale name such as "zh-TW" or "zh_CN.UTF-8" to a language.</summary>
 public static class LocaleLanguage
 {
+    /// <summary>The name without its encoding or modifier, with "-" between its parts: "zh_CN.UTF-8" gives "zh-CN".</summary>
+    public static string CultureName(string locale) => locale.Split('.', '@')[0].Replace('_', '-').Trim();
+
     public static SystemLanguage FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale)) return SystemLanguage.Unknown;
-        string name = locale.Split('.', '@')[0].Replace('_', '-').Trim();
+        string name = CultureName(locale);
         string[] parts = name.Split('-');
         string lang = parts[0].ToLowerInvariant();
         if (lang == "zh")

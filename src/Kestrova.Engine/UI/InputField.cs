@@ -31,9 +31,6 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     private float _textShift;
     private Label? _textLabel;
     private Label? _placeholder;
-    private string _beforeCaret = "";
-    private string _beforeCaretOf = "";
-    private int _beforeCaretAt;
 
     /// <summary>The text; a set by code is filtered like typing, but kept whole past <see cref="CharacterLimit"/>, and fires nothing.</summary>
     public string Text
@@ -50,7 +47,10 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
-    /// <summary>The most characters typing and pasting fill the field up to; 0 for no limit. A longer text set by code stays whole.</summary>
+    /// <summary>
+    /// The most characters typing and pasting fill the field up to, a number's sign not counted; 0 for no limit.
+    /// A longer text set by code stays whole.
+    /// </summary>
     public int CharacterLimit { get; set; }
 
     public Label? TextLabel
@@ -230,18 +230,25 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
     {
         var head = new StringBuilder(current[..at]);
         string tail = current[at..];
-        int count = new StringInfo(current).LengthInTextElements;
+        int count = new StringInfo(current).LengthInTextElements - (StartsWithSign(current) ? 1 : 0);
         var e = StringInfo.GetTextElementEnumerator(add);
         while (e.MoveNext())
         {
-            if (limited && CharacterLimit > 0 && count >= CharacterLimit) break;
             string el = Allowed(e.GetTextElement(), head.Length == 0, head.Length == 0 ? tail : head.ToString());
             if (el.Length == 0) continue;
+            bool counted = !StartsWithSign(el);
+            if (counted && limited && CharacterLimit > 0 && count >= CharacterLimit) break;
             head.Append(el);
-            count++;
+            if (counted) count++;
         }
         return head.Append(tail).ToString();
     }
+
+    /// <summary>
+    /// Whether the text starts with a number's sign, which the limit does not count: a number field whose limit
+    /// is one digit more than its range holds then never cuts a longer number down into the range.
+    /// </summary>
+    private bool StartsWithSign(string text) => ContentType == InputContentType.IntegerNumber && text.StartsWith('-');
 
     /// <summary>The element as the field takes it, or "" when it is refused.</summary>
     private string Allowed(string el, bool atStart, string textAround)
@@ -320,17 +327,8 @@ public sealed class InputField : Component, IFocusHandler, IPointerDownHandler
         cr.AnchoredPosition = new Vector2(lr.X + start + before - parent.X, lr.Center.Y - parent.Y);
     }
 
-    /// <summary>The text before the caret, cut again only when the text or the caret changed, so a blinking frame makes no string.</summary>
-    private string BeforeCaret()
-    {
-        if (!ReferenceEquals(_beforeCaretOf, _text) || _beforeCaretAt != _caret)
-        {
-            _beforeCaret = _text[.._caret];
-            _beforeCaretOf = _text;
-            _beforeCaretAt = _caret;
-        }
-        return _beforeCaret;
-    }
+    /// <summary>The text before the caret, measured in place, so a blinking frame makes no string.</summary>
+    private ReadOnlySpan<char> BeforeCaret() => _text.AsSpan(0, _caret);
 
     /// <summary>Where the drawn text begins, from the label's left edge, by its alignment.</summary>
     private float TextStart(Label label)

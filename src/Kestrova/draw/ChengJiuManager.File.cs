@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -44,25 +45,26 @@ public partial class ChengJiuManager
     /// <summary>Writes the progress file through its temp file; false (logged) when the write failed.</summary>
     public bool TrySave()
     {
-        string text = DigestedFile.Compose(SaveFileHeader() + "\n");
+        var input = new StringBuilder();
+        SaveFileHeader(input);
+        string text = DigestedFile.Compose(input.Append('\n').ToString());
         return TempThenReplace.Write(data, log, GameDataManager.GetAchievePath_beiFen(data), GameDataManager.GetAchievePath(data), text);
     }
 
-    private string SaveFileHeader()
+    private void SaveFileHeader(StringBuilder text)
     {
-        string text = "<" + FileKey();
-        text += string.Format(" 官方QQ群=\"{0}\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" ", CommonData.GetQQString());
-        if (TodayDate != 0) text += string.Format("todaydate=\"{0}\" ", SaveXml.Number(TodayDate));
-        text += string.Format("unlockindex=\"{0}\" ", SaveXml.Number(UnlockIndex));
-        text += ">\n";
+        text.Append('<').Append(FileKey());
+        text.Append(" 官方QQ群=\"").Append(CommonData.GetQQString()).Append("\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" ");
+        if (TodayDate != 0) text.Append("todaydate=\"").Append(SaveXml.Number(TodayDate)).Append("\" ");
+        text.Append("unlockindex=\"").Append(SaveXml.Number(UnlockIndex)).Append("\" ");
+        text.Append(">\n");
         if (curprocesslist.Count > 0)
         {
-            text += "<processlist>";
+            text.Append("<processlist>");
             foreach (var entry in curprocesslist)
-                text += string.Format("\n<p id=\"{0}\" v=\"{1}\"/>", SaveXml.Number((int)entry.Key), SaveXml.Number((int)entry.Value.GetShowValue()));
-            text += "\n</processlist>\n";
+                text.Append("\n<p id=\"").Append(SaveXml.Number((int)entry.Key)).Append("\" v=\"").Append(SaveXml.Number((int)entry.Value.GetShowValue())).Append("\"/>");
+            text.Append("\n</processlist>\n");
         }
-        return text;
     }
 
     private void ReadRoot(XmlElement root)

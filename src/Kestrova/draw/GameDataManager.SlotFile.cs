@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -14,7 +15,9 @@ public sealed partial class GameDataManager
     {
         string target = GetFilePath(data, index);
         log.Info("保存文件路径:" + target);
-        string text = DigestedFile.Compose(SaveFileHeader() + "\n" + targetprizedrawinfo.Save() + "\n");
+        var input = new StringBuilder(SaveFileHeader()).Append('\n');
+        targetprizedrawinfo.Save(input);
+        string text = DigestedFile.Compose(input.Append('\n').ToString());
         Func<bool>? keep = rejectedIndex == index ? () => KeepRejected(index) : null;
         return TempThenReplace.Write(data, log, GetFilePath_Beifen(data, index), target, text, keep);
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 
 namespace Kestrova.Draw;
@@ -7,19 +8,26 @@ public partial class PrizeDrawInfo
     public string FileKey() => "prizedrawinfo";
 
     /// <summary>The draw element: tickets, levels, prizes and quantities; nothing of the running draw.</summary>
-    public string Save()
+    public string Save() => SaveXml.Text(Save);
+
+    /// <summary>Appends the draw element, its levels inside, to <paramref name="text"/>.</summary>
+    public void Save(StringBuilder text)
     {
-        string text = "<" + FileKey();
+        text.Append('<').Append(FileKey());
         long total = GetTotalSize();
-        if (total > 0) text += string.Format(" totalsize=\"{0}\" ", SaveXml.Number(total));
-        text += ">\n";
+        if (total > 0) text.Append(" totalsize=\"").Append(SaveXml.Number(total)).Append("\" ");
+        text.Append(">\n");
         if (prizelvllist.Count > 0)
         {
-            text += "<prizelvllist>";
-            foreach (var level in prizelvllist) text += "\n" + level.Save();
-            text += "\n</prizelvllist>\n";
+            text.Append("<prizelvllist>");
+            foreach (var level in prizelvllist)
+            {
+                text.Append('\n');
+                level.Save(text);
+            }
+            text.Append("\n</prizelvllist>\n");
         }
-        return text + "</" + FileKey() + ">";
+        text.Append("</").Append(FileKey()).Append('>');
     }
 
     /// <summary>Reads a draw element; a bad number or a non-element child throws <see cref="FormatException"/> or <see cref="OverflowException"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -40,12 +41,15 @@ public class PrizeInfo : CellDataInfo
 
     public string FileKey() => "prize";
 
-    public string Save()
+    public string Save() => SaveXml.Text(Save);
+
+    /// <summary>Appends the prize element to <paramref name="text"/>.</summary>
+    public void Save(StringBuilder text)
     {
-        string text = "<" + FileKey();
-        if (!string.IsNullOrEmpty(Name)) text += string.Format(" name=\"{0}\" ", SaveXml.Escape(Name));
-        if (Number > 0) text += string.Format(" number=\"{0}\" ", SaveXml.Number(Number));
-        return text + ">\n" + "</" + FileKey() + ">";
+        text.Append('<').Append(FileKey());
+        if (!string.IsNullOrEmpty(Name)) text.Append(" name=\"").Append(SaveXml.Escape(Name)).Append("\" ");
+        if (Number > 0) text.Append(" number=\"").Append(SaveXml.Number(Number)).Append("\" ");
+        text.Append(">\n</").Append(FileKey()).Append('>');
     }
 
     public void Open(XmlElement dateElm)

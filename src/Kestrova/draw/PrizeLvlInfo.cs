@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -56,18 +57,25 @@ public class PrizeLvlInfo : CellDataInfo
 
     public string FileKey() => "prizelvlinfo";
 
-    public string Save()
+    public string Save() => SaveXml.Text(Save);
+
+    /// <summary>Appends the level element, its prizes inside, to <paramref name="text"/>.</summary>
+    public void Save(StringBuilder text)
     {
-        string text = "<" + FileKey();
-        if (!string.IsNullOrEmpty(Name)) text += string.Format(" name=\"{0}\" ", SaveXml.Escape(Name));
-        text += ">\n";
+        text.Append('<').Append(FileKey());
+        if (!string.IsNullOrEmpty(Name)) text.Append(" name=\"").Append(SaveXml.Escape(Name)).Append("\" ");
+        text.Append(">\n");
         if (prizeinfolist.Count > 0)
         {
-            text += "<prizes>";
-            foreach (var prize in prizeinfolist) text += "\n" + prize.Save();
-            text += "\n</prizes>\n";
+            text.Append("<prizes>");
+            foreach (var prize in prizeinfolist)
+            {
+                text.Append('\n');
+                prize.Save(text);
+            }
+            text.Append("\n</prizes>\n");
         }
-        return text + "</" + FileKey() + ">";
+        text.Append("</").Append(FileKey()).Append('>');
     }
 
     public void Open(XmlElement dateElm)

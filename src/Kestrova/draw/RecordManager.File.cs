@@ -1,3 +1,4 @@
+using System.Text;
 using System.Xml;
 using Kestrova.App;
 
@@ -25,13 +26,20 @@ public partial class RecordManager
     /// <summary>Writes the whole log to the slot's report file through its temp file; false when the write failed.</summary>
     public bool Save(int index)
     {
-        string text = string.Format("<vomtel 官方QQ群=\"{0}\" 郑重声明=\"为了避免文件失效，请勿随意修改\">\n", CommonData.GetQQString());
-        text += "<recordlist>";
+        return TempThenReplace.Write(data, log, GameDataManager.GetResportPath_beifen(data, index), GameDataManager.GetResportPath(data, index), ReportText());
+    }
+
+    /// <summary>The report file's text: the header, one element per line of the log, the empty tail.</summary>
+    private string ReportText()
+    {
+        var text = new StringBuilder();
+        text.Append("<vomtel 官方QQ群=\"").Append(CommonData.GetQQString()).Append("\" 郑重声明=\"为了避免文件失效，请勿随意修改\">\n");
+        text.Append("<recordlist>");
         foreach (var line in recordStrList)
-            text += "\n" + string.Format("<r t=\"{0}\" s=\"{1}\"/>", SaveXml.Number(line.style), SaveXml.Escape(line.showtext));
-        text += "\n</recordlist>";
-        text += "\n<tail/></vomtel>";
-        return TempThenReplace.Write(data, log, GameDataManager.GetResportPath_beifen(data, index), GameDataManager.GetResportPath(data, index), text);
+            text.Append("\n<r t=\"").Append(SaveXml.Number(line.style)).Append("\" s=\"").Append(SaveXml.Escape(line.showtext)).Append("\"/>");
+        text.Append("\n</recordlist>");
+        text.Append("\n<tail/></vomtel>");
+        return text.ToString();
     }
 
     private static List<ShowTextInfo> ReadReport(string text)

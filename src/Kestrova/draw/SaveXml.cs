@@ -92,4 +92,12 @@ public static class SaveXml
     public static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public static string Number(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The text a writer appends to an empty buffer.</summary>
+    public static string Text(Action<StringBuilder> write)
+    {
+        var text = new StringBuilder();
+        write(text);
+        return text.ToString();
+    }
 }

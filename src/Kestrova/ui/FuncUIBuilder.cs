@@ -57,7 +57,8 @@ public static class FuncUIBuilder
         var input = Widgets.InputField(ticketRow, "prizetotalpeonuminput", "人数", InputContentType.IntegerNumber);
         input.Rect.Place(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(600, 0));
         var ticketField = input.RequireComponent<InputField>();
-        // the whole signed 64-bit range: 19 digits and a minus sign
+        // one digit more than a 64-bit number has: the whole range fits, and a longer number, cut to 20
+        // digits, is still beyond it and changes nothing
         ticketField.CharacterLimit = 20;
 
         var gridCard = Widgets.Panel(root, "gridcard");

@@ -76,7 +76,7 @@ public static class PrizeSetUIBuilder
         var num = Widgets.InputField(obj, "inputnum", "数量", InputContentType.IntegerNumber);
         num.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(590, 0), new Vector2(200, Theme.InputHeight - 10));
         var numField = num.RequireComponent<InputField>();
-        // a signed 32-bit quantity: 10 digits and a minus sign
+        // one digit more than a 32-bit quantity has, as the ticket field
         numField.CharacterLimit = 11;
         numField.OnEndEdit(cell.EditEvent1);
         var del = Widgets.Button(obj, "delbtn", "删除", primary: false);

@@ -9,7 +9,6 @@ public sealed class DesktopPlatformTests : IDisposable
     private const string Url = "https://kestrova.example.com/chat-group";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly string dir = Path.Combine(Path.GetTempPath(), "kestrova-opener-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingLog log = new();
 
     public DesktopPlatformTests() => Directory.CreateDirectory(dir);
 
@@ -33,7 +32,7 @@ public sealed class DesktopPlatformTests : IDisposable
     [Fact]
     public void AMissingOpenerFailsAtOnce()
     {
-        var opening = new DesktopPlatform(SystemLanguage.ChineseSimplified, log, Path.Combine(dir, "no-such-opener")).OpenUrl(Url);
+        var opening = new DesktopPlatform(SystemLanguage.ChineseSimplified, Path.Combine(dir, "no-such-opener")).OpenUrl(Url);
         Assert.True(opening.IsDone);
         Assert.True(opening.Failed);
         Assert.Contains("no-such-opener", opening.Error);
@@ -46,7 +45,7 @@ public sealed class DesktopPlatformTests : IDisposable
     public void TheOpenersStatusDecides(int status, bool failed)
     {
         string opener = Opener(status);
-        var opening = Finished(new DesktopPlatform(SystemLanguage.ChineseSimplified, log, opener).OpenUrl(Url));
+        var opening = Finished(new DesktopPlatform(SystemLanguage.ChineseSimplified, opener).OpenUrl(Url));
         Assert.Equal(failed, opening.Failed);
         if (failed) Assert.Contains("status " + status, opening.Error);
         Assert.Equal(Url + "\n", File.ReadAllText(opener + ".got"));
@@ -56,7 +55,7 @@ public sealed class DesktopPlatformTests : IDisposable
     public void AnAddressThatIsNotForTheWebIsRefusedUnopened()
     {
         string opener = Opener(0);
-        var opening = new DesktopPlatform(SystemLanguage.ChineseSimplified, log, opener).OpenUrl("file:///etc/passwd");
+        var opening = new DesktopPlatform(SystemLanguage.ChineseSimplified, opener).OpenUrl("file:///etc/passwd");
         Assert.True(opening.Failed);
         Assert.False(File.Exists(opener + ".got"));
     }

@@ -127,6 +127,25 @@ public sealed class SlotFileTests : SaveDataTestBase
     }
 
     [Fact]
+    public void LevelsAndPrizesFollowEachOtherOneElementALine()
+    {
+        Draw.SetTotalSize(12);
+        Draw.prizelvllist.Add(DrawFixtures.Level("一等奖", ("笔", 2), ("A&B", 1)));
+        Draw.prizelvllist.Add(DrawFixtures.Level("二等奖", ("本", 3), ("", 4), ("尺", 0)));
+        const string Level1 = "<prizelvlinfo name=\"一等奖\" >\n<prizes>\n<prize name=\"笔\"  number=\"2\" >\n</prize>\n" +
+            "<prize name=\"A&amp;B\"  number=\"1\" >\n</prize>\n</prizes>\n</prizelvlinfo>";
+        const string Level2 = "<prizelvlinfo name=\"二等奖\" >\n<prizes>\n<prize name=\"本\"  number=\"3\" >\n</prize>\n" +
+            "<prize number=\"4\" >\n</prize>\n<prize name=\"尺\" >\n</prize>\n</prizes>\n</prizelvlinfo>";
+        Assert.Equal(Level1, Draw.prizelvllist[0].Save());
+        Assert.Equal("<prize name=\"笔\"  number=\"2\" >\n</prize>", Draw.prizelvllist[0].prizeinfolist[0].Save());
+        string element = "<prizedrawinfo totalsize=\"12\" >\n<prizelvllist>\n" + Level1 + "\n" + Level2 + "\n</prizelvllist>\n</prizedrawinfo>";
+        Assert.Equal(element, Draw.Save());
+
+        Assert.True(manager.SaveAllData(0));
+        Assert.Equal(DrawFixtures.Utf8(DigestedFile.Compose(DrawFixtures.SlotHeader + "\n" + element + "\n")), DrawFixtures.Bytes(SlotPath(0)));
+    }
+
+    [Fact]
     public void EmptyNamesAndNonPositiveNumbersAreLeftOutAndReadBackAsDefaults()
     {
         Draw.SetTotalSize(0);

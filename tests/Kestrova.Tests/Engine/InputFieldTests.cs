@@ -108,6 +108,22 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void ANumberFieldsLimitCountsItsDigitsNotItsSign()
+    {
+        var field = Focused(InputContentType.IntegerNumber);
+        field.CharacterLimit = 3;
+        host.Type("-12345");
+        Assert.Equal("-123", field.Text);
+        // the sign still goes in before a full row of digits
+        host.Press(Key.Home);
+        host.Press(Key.Delete);
+        host.Type("-");
+        Assert.Equal("-123", field.Text);
+        host.Type("9");
+        Assert.Equal("-123", field.Text);
+    }
+
+    [Fact]
     public void PasteAndInputMethodTextInsertAtTheCaretOnOneLine()
     {
         var field = Focused(text: "一等奖");

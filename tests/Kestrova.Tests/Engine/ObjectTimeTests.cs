@@ -57,8 +57,9 @@ public sealed class ObjectTimeTests : IDisposable
         {
             ("call", null) => () => a.After(1.5f, null, () => log.Add("ran")),
             ("call", { } r) => () => a.After(1.5f, null, () => log.Add("ran"), r),
-            (_, null) => () => a.StartRoutine(Frames(90, log)),
-            (_, { } r) => () => a.StartRoutine(Frames(90, log), r),
+            ("routine", null) => () => a.StartRoutine(Frames(90, log)),
+            ("routine", { } r) => () => a.StartRoutine(Frames(90, log), r),
+            _ => throw new ArgumentOutOfRangeException(nameof(work), work, "a call or a routine"),
         };
         start();
         host.Step(30);

@@ -55,6 +55,8 @@ public class WordFilterCaseTests
         { "three-character mask triples the span", new(XY, "aXzYb", true, "a#@##@##@#b", Mask: "#@#") },
         { "three-character mask, twice, keeps the text between", new(XY, "cXYqXYd", true, "cabcabcqabcabcd", Mask: "abc") },
         { "four-character mask on a one-character word", new(["中"], "中国中", true, "[..]国[..]", Mask: "[..]") },
+        { "a later word masks before an earlier longer mask", new(["Y", "X"], "XaYbX", true, "##a##b##", Mask: "##") },
+        { "a longer mask counts in full between a later word's characters", new(["Z", "XY"], "XZY", true, "X##Y", Mask: "##") },
         { "characters outside the BMP match unit by unit", new(["\uD83D"], "a\uD83D\uDE00", true, "a*\uDE00") },
         { "no table", new(null, " XY ", false, "XY", Trim: true) },
         { "empty table", new([], "XY", false, "XY") },

@@ -206,6 +206,8 @@ public sealed class FuncUITests : IDisposable
     [InlineData("9223372036854775808", "9223372036854775808", 7L)]
     [InlineData("-9223372036854775809", "-9223372036854775809", 7L)]
     [InlineData("999999999999999999999", "99999999999999999999", 7L)]
+    [InlineData("-12345678901234567890", "-12345678901234567890", 7L)]
+    [InlineData("-123456789012345678901", "-12345678901234567890", 7L)]
     public void TheTicketFieldTakesTheWhole64BitRangeAndMoreChangesNothing(string typed, string shown, long tickets)
     {
         f.Draw.SetTotalSize(7);

@@ -191,6 +191,7 @@ public sealed class PrizeSetUITests : IDisposable
     [InlineData("2147483648", 7L, "7")]
     [InlineData("2147483647", 2147483647L, "2147483647")]
     [InlineData("-2147483648", -2147483648L, "")]
+    [InlineData("-21474836480", 7L, "7")]
     [InlineData("12", 12L, "12")]
     public void AQuantityIsStoredAsTypedAndShownOnlyWhenAtLeastOne(string typed, long stored, string shownAfterRefresh)
     {

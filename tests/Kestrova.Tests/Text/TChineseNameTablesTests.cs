@@ -54,6 +54,17 @@ public class TChineseNameTablesTests
         return data;
     }
 
+    public static TheoryData<string, int, string, string> RevisedEntries()
+    {
+        var data = new TheoryData<string, int, string, string>();
+        foreach (var e in Fixture().GetProperty("revised").EnumerateArray())
+        {
+            data.Add(e.GetProperty("table").GetString()!, e.GetProperty("index").GetInt32(),
+                e.GetProperty("text").GetString()!, e.GetProperty("was").GetString()!);
+        }
+        return data;
+    }
+
     private static readonly Dictionary<char, string> Readings = LoadReadings();
 
     private static Dictionary<char, string> LoadReadings()
@@ -124,6 +135,15 @@ public class TChineseNameTablesTests
     public void Quoted_entries_stand_at_their_ids(string table, int index, string text)
     {
         Assert.Equal(text, Table(table)[index]);
+    }
+
+    [Theory]
+    [MemberData(nameof(RevisedEntries))]
+    public void Revised_names_replace_the_odd_pairs(string table, int index, string text, string was)
+    {
+        var names = Table(table);
+        Assert.Equal(text, names[index]);
+        Assert.DoesNotContain(was, names);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public partial class English_01
         lg[1268] = "Thunder K-50";
         lg[1269] = "Nightfall NS-1";
         lg[1270] = "Black Panther Q-77";
-        lg[1271] = "Galaxy Ultra";
+        lg[1271] = "Starwake V-7";
         lg[1272] = "Swift Volt ZE-3";
         lg[1273] = "Grey Wolf GT-360";
         lg[1274] = "Golden Wing CY-8";
@@ -24,7 +24,7 @@ public partial class English_01
         lg[1279] = "The 'Thunder K-50' is a muscle car with a wide body, bulging bonnet and thick exhaust pipes that fill it with a sense of power. Its big engine has enormous torque, it accelerates in a straight line like thunder, and its roar can be heard streets away. Corners are not its strong point.";
         lg[1280] = "The 'Nightfall NS-1' is a limited-edition supercar, only a few ever built, painted deep night-sky blue with scissor doors; parked by the road, it is a sight in itself.\nIts aerodynamic kit adjusts itself to the speed and presses the car firmly onto the road when it goes fast.";
         lg[1281] = "The 'Black Panther Q-77' is a four-wheel-drive performance coupe that grips firmly in rain and snow: a beast in a suit.";
-        lg[1282] = "The 'Galaxy Ultra' is a futuristic concept car whose streamlined body wears a special coating that changes colour with the light, and whose panoramic glass roof shows the whole starry sky above you at night-time.\nWith a smart voice assistant and holographic gauges, driving it feels like piloting a starship.";
+        lg[1282] = "The 'Starwake V-7' is a futuristic concept car whose streamlined body wears a special coating that changes colour with the light, and whose panoramic glass roof shows the whole starry sky above you at night-time.\nWith a smart voice assistant and holographic gauges, driving it feels like piloting a starship.";
         lg[1283] = "The 'Swift Volt ZE-3' is an all-electric sports car that delivers all its torque the instant it moves off, accelerating faster than you can react.\nNearly silent and emission-free, it goes far on one charge: green and fast at once. Its battery charges to eighty per cent in the time of a coffee.";
         lg[1284] = "The 'Grey Wolf GT-360' is a performance car built for rallying; its reinforced chassis and long-travel suspension let it fly over gravel and snow at high speed.\nThe stickers on its body record its victories far and wide, and its co-driver's notes are still taped to the dashboard of every car.";
         lg[1285] = "The 'Golden Wing CY-8' is a top luxury convertible whose electric soft top opens in seconds, with a golden badge and a hand-stitched interior that speak of status.\nA summer night's drive along the coast with the roof down is many people's most romantic dream, the sea breeze in their hair.";

@@ -44,7 +44,7 @@ public partial class English_01
         // daily-task names; descriptions at +23
         lg[1378] = "Support vomtel";
         lg[1379] = "Sending children to school";
-        lg[1380] = "Study hard";
+        lg[1380] = "Study";
         lg[1381] = "Work hard";
         lg[1382] = "Blind Date in the Park";
         lg[1383] = "Companionship";
@@ -53,7 +53,7 @@ public partial class English_01
         lg[1386] = "Skill learning";
         lg[1387] = "Raise talent";
         lg[1388] = "Buy a house";
-        lg[1389] = "Stock market";
+        lg[1389] = "Stock trading expert";
         lg[1390] = "Dice";
         lg[1391] = "Meet your friends";
         lg[1392] = "Part-time";
