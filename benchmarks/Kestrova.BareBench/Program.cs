@@ -40,6 +40,7 @@ internal sealed class BareGame : Game
     private SpriteBatch _batch = null!;
     private Texture2D _picture = null!;
     private int _wheel;
+    private int _presented;
     private float _offset;
 
     public BareGame(string chinese, string latin, string picture, bool uncapped, bool firstFrameOnly)
@@ -107,7 +108,6 @@ internal sealed class BareGame : Game
     {
         base.EndDraw();
         _probe.OnPresent();
-        FirstFrame.Tell();
-        if (_firstFrameOnly) Exit();
+        if (_firstFrameOnly && ++_presented == FirstFrame.ShownFrames) Exit();
     }
 }

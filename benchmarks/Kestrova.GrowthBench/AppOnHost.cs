@@ -1,37 +1,32 @@
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
-using Kestrova.UI;
+using Kestrova.Tests.Flow;
 
 namespace Kestrova.GrowthBench;
 
-/// <summary>The whole app on a headless host, on its main screen with slot 0 open (or on the slot list), reached by taps as a user does.</summary>
+/// <summary>The whole app on the tests' headless harness, on its main screen with slot 0 open (or on the slot list), reached by taps as a user does.</summary>
 internal sealed class AppOnHost : IDisposable
 {
     public const string Main = "saferect/funcui";
 
+    private readonly AppAtFirstFrame _app = new();
+
     public AppOnHost(bool openSlot = true)
     {
-        Host = new HeadlessHost(o => o.Http = new InstantTimeHttp());
-        AppScene.Build(Host.Scene);
-        Host.Scene.Start();
-        Host.Step();
-        Host.RunUntil(() => Gm.LoadUI!.State == LoadState.LoadState_finish, 400, "slot list shown");
-        if (!openSlot) return;
-        Host.Tap(SlotCell(0));
-        Host.Tap(Gm.PopBoxUI!.Button(0).SceneObject);
-        if (!Gm.FuncUI!.SceneObject.ActiveInHierarchy) throw new InvalidOperationException("slot 0 did not open the main screen");
+        _app.RunToSlots();
+        if (openSlot) _app.OpenSlot(0);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _app.Host;
 
-    public GameManager Gm => GameManager.Instance;
+    public GameManager Gm => _app.Gm;
 
     public GameDataManager Data => GameManager.GameDataManager;
 
     public PrizeDrawInfo Draw => Data.GetPrizeDrawInfo();
 
-    public string SlotFile => Path.Combine(Host.DataPath, "vindral_0.xml");
+    public string SlotFile => _app.DataFile("vindral_0.xml");
 
     /// <summary>Replaces the draw with <paramref name="levels"/> levels of three prizes each, tickets enough never to finish.</summary>
     public void FillLevels(int levels)
@@ -48,25 +43,5 @@ internal sealed class AppOnHost : IDisposable
         Host.Step();
     }
 
-    /// <summary>The live cell showing a row of the slot list.</summary>
-    public SceneObject SlotCell(int row)
-    {
-        var cells = new List<ScroViewCell>();
-        Gm.LoadUI!.DateScroList.GetCellList(cells);
-        var data = Gm.LoadUI.Rows[row];
-        return cells.First(c => c.IsUse && ReferenceEquals(c.CellData, data)).SceneObject;
-    }
-
-    public void Dispose() => Host.Dispose();
-}
-
-/// <summary>Answers every time request at once with a fixed DATE header, without a socket.</summary>
-internal sealed class InstantTimeHttp : IHttpService
-{
-    public HttpRequest Get(string url, int timeoutSeconds)
-    {
-        var request = new HttpRequest(url);
-        request.CompleteWithResponse(200, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Date"] = "Sun, 06 Nov 1994 08:49:37 GMT" });
-        return request;
-    }
+    public void Dispose() => _app.Dispose();
 }

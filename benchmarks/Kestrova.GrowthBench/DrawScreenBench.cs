@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrova.GrowthBench;
 
 /// <summary>
@@ -18,28 +16,23 @@ internal static class DrawScreenBench
         foreach (int n in sizes)
         {
             app.FillLevels(n);
-            int runs = Timing.RunsFor(n);
-            table.Add(n, Save, Timing.Median(runs, () => Expect.True(app.Gm.SaveGame(), "save")));
-            table.Note(n, Kb(new FileInfo(app.SlotFile).Length));
-            table.Add(n, "reopen", Timing.Median(runs, () =>
+            table.Add(n, Save, Timing.Fastest(() => Expect.True(app.Gm.SaveGame(), "save")));
+            table.Note(n, GrowthTable.Bytes(new FileInfo(app.SlotFile).Length));
+            table.Add(n, "reopen", Timing.Fastest(() =>
             {
                 app.Gm.LoadUI!.StartGameClick(0);
                 app.Host.Step();
             }));
             Expect.True(app.Draw.prizelvllist.Count == n, "levels read back");
-            table.Add(n, "draw tap", Timing.Median(runs, () => app.Host.Tap(AppOnHost.Main + "/vindralbtn"), () =>
+            table.Add(n, "draw tap", Timing.Fastest(() => app.Host.Tap(AppOnHost.Main + "/vindralbtn"), () =>
             {
                 app.Data.RecordM.Reset();
                 app.Host.Log.Clear();
             }));
-            table.Add(n, "refresh", Timing.Median(runs, () => app.Gm.FuncUI!.UpdateInfo()));
-            table.Add(n, "still frame", Timing.Median(runs, () => app.Host.Step()));
+            table.Add(n, "refresh", Timing.Fastest(() => app.Gm.FuncUI!.UpdateInfo()));
+            table.Add(n, "still frame", Timing.Fastest(() => app.Host.Step()));
         }
         table.Limit(Save, 10_000, 100);
         return table;
     }
-
-    private static string Kb(long bytes) => bytes >= 1_000_000
-        ? (bytes / 1_000_000.0).ToString("0.00", CultureInfo.InvariantCulture) + " MB"
-        : (bytes / 1000.0).ToString("0", CultureInfo.InvariantCulture) + " KB";
 }

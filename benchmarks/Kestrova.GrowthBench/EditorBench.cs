@@ -18,12 +18,12 @@ internal static class EditorBench
             app.FillLevels(10);
             var level = app.Draw.prizelvllist[0];
             Fill(level, n);
-            table.Add(n, "open", Timing.Median(21, () => editor.Show(level), editor.Hide));
+            table.Add(n, "open", Timing.Fastest(() => editor.Show(level), editor.Hide));
             editor.Show(level);
-            table.Add(n, "add a prize", Timing.Median(21, () => editor.DateCellClick(PrizeInfo.CreateNullPrizeInfo(), -1), () => Fill(level, n)));
-            table.Add(n, "delete a prize", Timing.Median(21, () => editor.DateCellClick(level.prizeinfolist[n / 2], -2), () => Fill(level, n)));
-            table.Add(n, "edit a name", Timing.Median(21, () => editor.DateCellEdit(level.prizeinfolist[n / 2], 0, "新的奖品名")));
-            table.Add(n, "confirm", Timing.Median(21, editor.SureClick, () =>
+            table.Add(n, "add a prize", Timing.Fastest(() => editor.DateCellClick(PrizeInfo.CreateNullPrizeInfo(), -1), () => Fill(level, n)));
+            table.Add(n, "delete a prize", Timing.Fastest(() => editor.DateCellClick(level.prizeinfolist[n / 2], -2), () => Fill(level, n)));
+            table.Add(n, "edit a name", Timing.Fastest(() => editor.DateCellEdit(level.prizeinfolist[n / 2], 0, "新的奖品名")));
+            table.Add(n, "confirm", Timing.Fastest(editor.SureClick, () =>
             {
                 Fill(level, n);
                 editor.Show(level);

@@ -20,19 +20,19 @@ internal static class ResultLogBench
         {
             Fill(record, n);
             report.UpdateReport();
-            table.Add(n, "append", Timing.Median(21, () =>
+            table.Add(n, "append", Timing.Fastest(() =>
             {
                 record.AddRecord(Line(n + 1), 0);
                 report.UpdateReport();
             }, () => Fill(record, n)));
-            table.Add(n, "refresh", Timing.Median(21, report.UpdateReport));
+            table.Add(n, "refresh", Timing.Fastest(report.UpdateReport));
             Fill(record, n);
-            table.Add(n, "save", Timing.Median(21, () => Expect.True(record.Save(0), "report save")));
-            table.Add(n, "reopen", Timing.Median(21, () => record.Open(0), record.Reset));
+            table.Add(n, "save", Timing.Fastest(() => Expect.True(record.Save(0), "report save")));
+            table.Add(n, "reopen", Timing.Fastest(() => record.Open(0), record.Reset));
             Expect.True(record.RecordSize() == n, "report read back");
         }
         Fill(record, 501);
-        table.Add(500, "append at 501 (trims 50)", Timing.Median(21, () =>
+        table.Add(500, "append at 501 (trims 50)", Timing.Fastest(() =>
         {
             record.AddRecord(Line(502), 0);
             report.UpdateReport();

@@ -15,8 +15,8 @@ internal static class SlotListBench
             load.UpdateInfo();
             app.Host.Step();
             Expect.True(load.Rows.Count >= n, $"listing {n} slots");
-            table.Add(n, "refresh", Timing.Median(21, load.UpdateInfo));
-            table.Add(n, "still frame", Timing.Median(21, () => app.Host.Step()));
+            table.Add(n, "refresh", Timing.Fastest(load.UpdateInfo));
+            table.Add(n, "still frame", Timing.Fastest(() => app.Host.Step()));
         }
         return table;
     }

@@ -13,10 +13,9 @@ internal static class WordFilterBench
         foreach (int n in new[] { 2_000, 20_000, 200_000 })
         {
             string text = ChatText.Of(n);
-            int runs = n >= 200_000 ? 7 : n >= 20_000 ? 11 : 21;
-            table.Add(n, "mask \"*\"", Timing.Median(runs, () => WordFilter.filter(text, out _)));
-            table.Add(n, "mask \"##\"", Timing.Median(runs, () => WordFilter.filter(text, out _, replace_str: "##")));
-            table.Add(n, "check only", Timing.Median(runs, () => WordFilter.filter(text, out _, check_only: true)));
+            table.Add(n, "mask \"*\"", Timing.Fastest(() => WordFilter.filter(text, out _)));
+            table.Add(n, "mask \"##\"", Timing.Fastest(() => WordFilter.filter(text, out _, replace_str: "##")));
+            table.Add(n, "check only", Timing.Fastest(() => WordFilter.filter(text, out _, check_only: true)));
         }
         return table;
     }

@@ -12,6 +12,7 @@ public sealed record FrameReport(
     int IdlePresents,
     double IdleCpuPercent,
     double IdleMainCpuPercent,
+    double IdleBytesPerFrame,
     int ScrollFrames,
     int ScrollPresents,
     double ScrollSeconds,
@@ -41,7 +42,8 @@ public sealed class FrameProbe
     private string _phase = "settle";
     private readonly Stopwatch _wall = new();
     private Snapshot _start;
-    private (double Seconds, int Presents, double Cpu, double MainCpu) _idle;
+    private (double Seconds, int Presents, double Cpu, double MainCpu, double BytesPerFrame) _idle;
+    private int _idleFrom;
     private FrameReport? _report;
 
     public FrameProbe(string program, bool uncapped, Action exit, Func<(int X, int Y)> pointer)
@@ -64,13 +66,15 @@ public sealed class FrameProbe
                 if (_frame < SettleFrames) return;
                 _start = Take();
                 _phase = _uncapped ? "scroll" : "idle";
+                _idleFrom = _frame;
                 if (_uncapped) _frame = 0;
                 return;
             case "idle":
                 if (_wall.Elapsed.TotalSeconds < IdleSeconds) return;
                 var end = Take();
                 _idle = ((end.Wall - _start.Wall), end.Presents - _start.Presents,
-                    100 * (end.Cpu - _start.Cpu) / (end.Wall - _start.Wall), 100 * (end.MainCpu - _start.MainCpu) / (end.Wall - _start.Wall));
+                    100 * (end.Cpu - _start.Cpu) / (end.Wall - _start.Wall), 100 * (end.MainCpu - _start.MainCpu) / (end.Wall - _start.Wall),
+                    (end.Allocated - _start.Allocated) / (double)Math.Max(1, _frame - _idleFrom));
                 _start = end;
                 _phase = "scroll";
                 _frame = 0;
@@ -84,7 +88,7 @@ public sealed class FrameProbe
                 }
                 var last = Take();
                 double frames = ScrollFrames;
-                _report = new FrameReport(_program, _uncapped, _idle.Seconds, _idle.Presents, _idle.Cpu, _idle.MainCpu,
+                _report = new FrameReport(_program, _uncapped, _idle.Seconds, _idle.Presents, _idle.Cpu, _idle.MainCpu, _idle.BytesPerFrame,
                     ScrollFrames, last.Presents - _start.Presents, last.Wall - _start.Wall,
                     (last.MainCpu - _start.MainCpu) * 1000 / frames, (last.Cpu - _start.Cpu) * 1000 / frames,
                     (last.Allocated - _start.Allocated) / frames, last.Collections - _start.Collections, PeakBytes());
@@ -170,18 +174,8 @@ public static unsafe class Wheel
     }
 }
 
-/// <summary>Tells the runner the first frame is on the screen.</summary>
+/// <summary>With --first-frame a program ends after this many presented frames: long enough for a watcher outside to see the first.</summary>
 public static class FirstFrame
 {
-    public const string Line = "FIRST-FRAME";
-
-    private static bool _told;
-
-    public static void Tell()
-    {
-        if (_told) return;
-        _told = true;
-        Console.Out.WriteLine(Line);
-        Console.Out.Flush();
-    }
+    public const int ShownFrames = 60;
 }

@@ -12,11 +12,15 @@ public static class DesktopHost
     /// <summary>Opens the window and runs the frame loop; returns the process exit code.</summary>
     public static int Run(Scene scene, FontSet fonts, DesktopOptions options) => Run(() => scene, fonts, scene.Services.Log, options);
 
+    /// <summary>Like <see cref="Run(Func{Scene}, Task{FontSet}, ILog, DesktopOptions)"/>, with the fonts at hand.</summary>
+    public static int Run(Func<Scene> build, FontSet fonts, ILog log, DesktopOptions options) => Run(build, Task.FromResult(fonts), log, options);
+
     /// <summary>
     /// Like <see cref="Run(Scene, FontSet, DesktopOptions)"/>, with the scene built on a worker thread while SDL and
-    /// OpenGL open the window, which waits for it before its first frame. What the build throws ends the run.
+    /// OpenGL open the window, which waits for it before its first frame. What the build throws ends the run; so does
+    /// what finding the fonts throws, before the window is shown.
     /// </summary>
-    public static int Run(Func<Scene> build, FontSet fonts, ILog log, DesktopOptions options)
+    public static int Run(Func<Scene> build, Task<FontSet> fonts, ILog log, DesktopOptions options)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -26,11 +30,12 @@ public static class DesktopHost
         // SDL may fall back to a driver that draws nowhere; allow only those of the display that is set
         Sdl.Bind();
         Sdl.SetHint("SDL_VIDEODRIVER", DisplayCheck.VideoDrivers());
+        RenderPreload? preload = null;
         SceneWindow? window = null;
         try
         {
             // the fonts and pictures are made ready while SDL and OpenGL open the window
-            var preload = RenderPreload.Start(build, fonts);
+            preload = RenderPreload.Start(build, fonts);
             window = new SceneWindow(preload, options);
             string? driver = Sdl.CurrentVideoDriver();
             if (!DisplayCheck.IsOnScreen(driver))
@@ -40,6 +45,8 @@ public static class DesktopHost
                     : $"the window would not be on screen (SDL video driver {driver})");
                 return ExitNoWindow;
             }
+            // the window is still hidden: without fonts it is never shown
+            fonts.GetAwaiter().GetResult();
             window.Run();
             return ExitOk;
         }
@@ -51,6 +58,8 @@ public static class DesktopHost
         finally
         {
             window?.Dispose();
+            // a run that ends early leaves no worker on the scene or its services, which the caller then closes
+            preload?.Settle();
         }
     }
 

@@ -78,19 +78,6 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var fontMatches = new FontMatchCache(FontMatchCache.DefaultPath(), FontConfig.Match);
-        var locator = FontLocator.ForSystem(fontMatches);
-        FontSet fonts;
-        try
-        {
-            fonts = locator.Locate(FontLocator.Setting(options.FontPath));
-        }
-        catch (FontNotFoundException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return ExitNoFont;
-        }
-
         ConsoleFileLog log;
         try
         {
@@ -104,9 +91,13 @@ public static class Program
         using var _ = log;
         try
         {
-            foreach (var note in locator.Notes) log.Info($"fonts: {note}");
-            foreach (var problem in fontMatches.Problems) log.Info($"fonts: {problem}");
-            return Run(options, fonts, data, log);
+            return Run(options, data, log);
+        }
+        catch (FontNotFoundException e)
+        {
+            // found on a worker while the window opened, and said before the window was shown
+            Console.Error.WriteLine(e.Message);
+            return ExitNoFont;
         }
         catch (Exception e)
         {
@@ -116,40 +107,22 @@ public static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, FontSet fonts, DataFolder data, ILog log)
+    private static int Run(LaunchOptions options, DataFolder data, ILog log)
     {
-        var clock = new SystemClock();
         string? requested = DesktopLocale.Requested(options.Locale);
-        var language = requested != null ? LocaleLanguage.FromLocale(requested) : DesktopLocale.FromEnvironment();
         var (culture, cultureNote) = DesktopLocale.UseCulture(requested);
         if (cultureNote != null) log.Info(cultureNote);
-        using var http = new HttpClientService();
-        using var text = new TrueTypeTextMeasurer(fonts);
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new EngineRandom(unchecked((int)clock.Now.Ticks)),
-            Log = log,
-            Data = data,
-            Preferences = new Preferences(Path.Combine(data.Path, "preferences.json"), log),
-            Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "assets"), log),
-            Audio = MonoGameAudio.Create(clock, log),
-            Http = http,
-            Platform = new DesktopPlatform(language),
-            Text = text,
-        };
-        log.Info($"data folder {data.Path}, language {language}, culture {(culture.Name.Length > 0 ? culture.Name : "invariant")}, fonts {fonts}");
-
+        // the fonts and the services are made ready on workers while SDL and OpenGL open the window
+        using var services = LaunchServices.Start(options, requested, culture, data, log);
         var window = new DesktopOptions { ExitAfterFrames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        // the scene is built while the window opens
         return DesktopHost.Run(() =>
         {
-            var scene = new Scene(services);
+            var scene = new Scene(services.Services.GetAwaiter().GetResult());
             scene.SetScreen(window.Width, window.Height);
             if (options.SceneName == "probe") InputProbeScene.Build(scene);
             else if (options.SceneName == "uikit-demo") Kestrova.UI.UiKitDemo.Build(scene);
             else AppScene.Build(scene);
             return scene;
-        }, fonts, log, window);
+        }, services.Fonts, log, window);
     }
 }

@@ -22,20 +22,8 @@ public static class AppScene
         var saferect = root.AddChild("saferect");
         saferect.Rect.Stretch();
         BuildHome(saferect);
+        var screens = Screens(saferect);
 
-        var screens = new GameScreens
-        {
-            SafeRect = saferect.Rect,
-            LoadUI = LoadUIBuilder.Build(saferect),
-            OtherGameUI = OtherGameUIBuilder.Build(saferect),
-            InitSDKUI = InitSDKUIBuilder.Build(saferect),
-            FuncUI = FuncUIBuilder.Build(saferect),
-            SetUI = SetUIBuilder.Build(saferect),
-            PrizeSetUI = PrizeSetUIBuilder.Build(saferect),
-            PopBoxUI = PopBoxUIBuilder.Build(saferect),
-            LogUI = LogUIBuilder.Build(saferect),
-            PopNumBoxUI = PopNumBoxUIBuilder.Build(saferect),
-        };
         root.AddChild("music").AddComponent(new MusicManager());
         // a desktop has no ads SDK and no permission prompts: the stand-ins answer in their place
         var adsSdk = root.AddChild("adsdk").AddComponent(new StandInAdsSdk(AdsFailureSetting(scene.Services.Log)));
@@ -44,8 +32,20 @@ public static class AppScene
         root.AddComponent(new NetWorkTime());
         root.AddComponent(new TurnBased());
         root.AddComponent(new GameDataManager(scene.Services));
-        root.AddComponent(new GameManager(screens));
+        root.AddComponent(new GameManager(screens, saferect.Rect));
     }
+
+    /// <summary>The screens under the safe-area panel, in start-up order: a new screen is one line here.</summary>
+    private static ScreenRegistry Screens(SceneObject saferect) => new ScreenRegistry()
+        .Add(LoadUIBuilder.Build(saferect))
+        .Add(FuncUIBuilder.Build(saferect))
+        .Add(PopBoxUIBuilder.Build(saferect))
+        .Add(LogUIBuilder.Build(saferect), ScreenStart.Hide)
+        .Add(SetUIBuilder.Build(saferect), ScreenStart.Hide)
+        .Add(PopNumBoxUIBuilder.Build(saferect))
+        .Add(OtherGameUIBuilder.Build(saferect))
+        .Add(InitSDKUIBuilder.Build(saferect), ScreenStart.Hide)
+        .Add(PrizeSetUIBuilder.Build(saferect));
 
     private static AdsFailure AdsFailureSetting(ILog log)
     {

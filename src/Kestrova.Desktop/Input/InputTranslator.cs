@@ -20,46 +20,46 @@ internal sealed class InputTranslator
         RawInput? pendingMove = null;
         while (watch.TryDequeue(out var raw))
         {
-            if (raw is RawPointer { Action: PointerAction.Move })
+            if (raw.Kind == RawKind.PointerMove)
             {
                 pendingMove = raw;
                 continue;
             }
-            if (pendingMove != null) Post(pendingMove);
+            if (pendingMove is { } move) Post(move);
             pendingMove = null;
             Post(raw);
         }
-        if (pendingMove != null) Post(pendingMove);
+        if (pendingMove is { } last) Post(last);
     }
 
-    private void Post(RawInput raw)
+    private void Post(in RawInput raw)
     {
         var input = _scene.Input;
-        switch (raw)
+        switch (raw.Kind)
         {
-            case RawPointer p:
-                var at = Canvas(p.X, p.Y);
-                input.Post(p.Action switch
-                {
-                    PointerAction.Down => new PointerDownEvent(at),
-                    PointerAction.Up => new PointerUpEvent(at),
-                    _ => new PointerMoveEvent(at),
-                });
+            case RawKind.PointerDown:
+                input.Post(new PointerDownEvent(Canvas(raw.X, raw.Y)));
                 break;
-            case RawWheel w:
-                input.Post(new WheelEvent(Canvas(w.X, w.Y), w.Notches));
+            case RawKind.PointerUp:
+                input.Post(new PointerUpEvent(Canvas(raw.X, raw.Y)));
                 break;
-            case RawKey k:
-                input.Post(new KeyEvent(k.Key));
+            case RawKind.PointerMove:
+                input.Post(new PointerMoveEvent(Canvas(raw.X, raw.Y)));
                 break;
-            case RawText t:
-                PostText(t.Text);
+            case RawKind.Wheel:
+                input.Post(new WheelEvent(Canvas(raw.X, raw.Y), raw.Notches));
                 break;
-            case RawPaste:
+            case RawKind.Key:
+                input.Post(new KeyEvent(raw.Key));
+                break;
+            case RawKind.Text:
+                PostText(raw.Text!);
+                break;
+            case RawKind.Paste:
                 PostText(Sdl.ClipboardText());
                 break;
             default:
-                throw new InvalidOperationException($"unknown raw input {raw.GetType().Name}");
+                throw new InvalidOperationException($"unknown raw input {raw.Kind}");
         }
     }
 

@@ -38,7 +38,7 @@ internal sealed unsafe class SdlInputWatch : IDisposable
     public bool TryDequeue(out RawInput input)
     {
         if (_fault is { } fault) throw new InvalidOperationException("reading an input event failed", fault);
-        return _queue.TryDequeue(out input!);
+        return _queue.TryDequeue(out input);
     }
 
     /// <summary>The window was shown, exposed, moved or resized since the last ask: what is on screen must be drawn again.</summary>
@@ -52,7 +52,7 @@ internal sealed unsafe class SdlInputWatch : IDisposable
         try
         {
             if (*(uint*)sdlEvent == Sdl.WindowEvent) Interlocked.Exchange(ref watch._windowChanged, 1);
-            else if (Parse((byte*)sdlEvent) is { } input) watch._queue.Enqueue(input);
+            else if (Parse((byte*)sdlEvent) is { Kind: not RawKind.None } input) watch._queue.Enqueue(input);
         }
         catch (Exception e)
         {
@@ -62,8 +62,8 @@ internal sealed unsafe class SdlInputWatch : IDisposable
         return 0;
     }
 
-    /// <summary>Reads the SDL2 event layout (SDL_Event, 56 bytes) for the events the scene needs.</summary>
-    private static RawInput? Parse(byte* e)
+    /// <summary>Reads the SDL2 event layout (SDL_Event, 56 bytes) for the events the scene needs; none for the others.</summary>
+    private static RawInput Parse(byte* e)
     {
         uint type = *(uint*)e;
         switch (type)
@@ -71,11 +71,11 @@ internal sealed unsafe class SdlInputWatch : IDisposable
             case Sdl.MouseButtonDown:
             case Sdl.MouseButtonUp:
                 // type, timestamp, windowID, which, button, state, clicks, padding, x, y
-                if (e[16] != Sdl.ButtonLeft) return null;
-                return new RawPointer(type == Sdl.MouseButtonDown ? PointerAction.Down : PointerAction.Up, *(int*)(e + 20), *(int*)(e + 24));
+                if (e[16] != Sdl.ButtonLeft) return default;
+                return RawInput.Pointer(type == Sdl.MouseButtonDown ? RawKind.PointerDown : RawKind.PointerUp, *(int*)(e + 20), *(int*)(e + 24));
             case Sdl.MouseMotion:
                 // type, timestamp, windowID, which, state, x, y, xrel, yrel
-                return new RawPointer(PointerAction.Move, *(int*)(e + 20), *(int*)(e + 24));
+                return RawInput.Pointer(RawKind.PointerMove, *(int*)(e + 20), *(int*)(e + 24));
             case Sdl.MouseWheel:
             {
                 // type, timestamp, windowID, which, x, y, direction, preciseX, preciseY, mouseX, mouseY
@@ -83,15 +83,15 @@ internal sealed unsafe class SdlInputWatch : IDisposable
                 float precise = *(float*)(e + 32);
                 float notches = precise != 0 ? precise : y;
                 if (*(uint*)(e + 24) == Sdl.WheelFlipped) notches = -notches;
-                return notches == 0 ? null : new RawWheel(*(int*)(e + 36), *(int*)(e + 40), notches);
+                return notches == 0 ? default : RawInput.Wheel(*(int*)(e + 36), *(int*)(e + 40), notches);
             }
             case Sdl.KeyDown:
             {
                 // type, timestamp, windowID, state, repeat, padding, keysym { scancode, sym, mod }
                 int sym = *(int*)(e + 20);
                 ushort mod = *(ushort*)(e + 24);
-                if ((mod & Sdl.ModCtrl) != 0 && (sym == 'v' || sym == 'V')) return new RawPaste();
-                return KeyOf(sym) is { } key ? new RawKey(key) : null;
+                if ((mod & Sdl.ModCtrl) != 0 && (sym == 'v' || sym == 'V')) return RawInput.Paste;
+                return KeyOf(sym) is { } key ? RawInput.Pressed(key) : default;
             }
             case Sdl.TextInput:
             {
@@ -99,10 +99,10 @@ internal sealed unsafe class SdlInputWatch : IDisposable
                 byte* text = e + 12;
                 int length = 0;
                 while (length < 32 && text[length] != 0) length++;
-                return length == 0 ? null : new RawText(Encoding.UTF8.GetString(text, length));
+                return length == 0 ? default : RawInput.Typed(Encoding.UTF8.GetString(text, length));
             }
             default:
-                return null;
+                return default;
         }
     }
 

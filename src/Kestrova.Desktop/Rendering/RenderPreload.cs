@@ -43,20 +43,22 @@ internal sealed class RenderPreload
     public Task<TextRenderer> Text { get; }
 
     /// <summary>
-    /// Starts the work: the scene's build and a look at what it first shows (its texts and pictures), the fonts at
-    /// once; then the pictures are decoded and the texts' glyphs rasterised.
+    /// Starts the work: the scene's build and a look at what it first shows (its texts and pictures), the fonts once
+    /// they are found; then the pictures are decoded and the texts' glyphs rasterised.
     /// </summary>
-    public static RenderPreload Start(Func<Scene> build, FontSet fonts)
+    public static RenderPreload Start(Func<Scene> build, Task<FontSet> fonts)
     {
         var built = Task.Run(() =>
         {
             var scene = build();
+            // the first frame's starts and layout run here too, before the window shows
+            scene.RunFrame(Kestrova.Engine.Scene.FrameSeconds);
             var first = DrawListBuilder.Build(scene);
             var runs = first.Texts.Select(t => (t.Text, t.FontSize)).Distinct().ToList();
             var pictures = ShownPictures(scene.Root).Distinct(StringComparer.Ordinal).ToList();
             return (scene, runs, pictures);
         });
-        var renderer = Task.Run(() => new TextRenderer(fonts));
+        var renderer = fonts.ContinueWith(f => new TextRenderer(f.GetAwaiter().GetResult()), TaskScheduler.Default);
         var text = Task.WhenAll(built, renderer).ContinueWith(_ =>
         {
             var r = renderer.GetAwaiter().GetResult();
@@ -73,6 +75,9 @@ internal sealed class RenderPreload
         }, TaskScheduler.Default);
         return new RenderPreload(built.ContinueWith(b => b.GetAwaiter().GetResult().scene, TaskScheduler.Default), text, images);
     }
+
+    /// <summary>Waits until the workers are done with the scene, whether they succeeded or not; throws nothing.</summary>
+    public void Settle() => Task.WhenAny(Task.WhenAll(Scene, Text, _images)).Wait();
 
     /// <summary>The decoded picture of a file, when it was started here; null when it was not or could not be read.</summary>
     public DecodedImage? Take(string file)

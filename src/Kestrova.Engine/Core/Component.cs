@@ -17,6 +17,9 @@ public abstract class Component
 
     internal bool IsAttached => _object != null;
 
+    /// <summary>This component when it draws, else null: the draw walk's test, without a type check per component.</summary>
+    internal Graphic? AsGraphic;
+
     internal bool Awoken;
     internal bool Started;
 
@@ -67,4 +70,21 @@ public abstract class Component
     public bool IsDelayed(string id) => Scene.Scheduler.IsPending(SceneObject, id);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>
+    /// Something the layout reads from this component changed (a text, a spacing): the controllers on its object
+    /// and above run on the next layout pass.
+    /// </summary>
+    protected void MarkLayoutDirty()
+    {
+        if (_object != null) _object.MarkLayout(subtree: false);
+    }
+
+    /// <summary>Sets a field the layout reads, marking the layout when the value changes.</summary>
+    protected void SetLayoutField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkLayoutDirty();
+    }
 }

@@ -12,7 +12,6 @@ public sealed class RectTransform
 
     public SceneObject Owner { get; }
 
-    private static long _epoch;
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
@@ -20,17 +19,17 @@ public sealed class RectTransform
     private Vector2 _sizeDelta = new(100, 100);
     private Rect? _rootRect;
     private Rect _world;
-    private long _worldEpoch = -1;
+    private bool _stale = true;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value, resizes: true); }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value, resizes: true); }
 
-    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value, resizes: false); }
 
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value, resizes: false); }
 
-    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value, resizes: true); }
 
     /// <summary>Set by the root's host: the canvas rect the root object fills.</summary>
     internal Rect? RootRect
@@ -40,24 +39,24 @@ public sealed class RectTransform
         {
             if (_rootRect == value) return;
             _rootRect = value;
-            Moved();
+            MarkStale();
+            Owner.MarkLayout(subtree: true);
         }
     }
 
     public RectTransform? Parent => Owner.Parent?.Rect;
 
     /// <summary>
-    /// The rect in canvas space. It is kept until any rect changes anywhere (a placement, a parent), so reading
-    /// it again within a frame costs nothing and a tree walk parents-first costs one solve per object.
+    /// The rect in canvas space. It is kept until this rect or one above it changes (a placement, a parent), so
+    /// reading it again costs nothing and a tree walk parents-first costs one solve per object that moved.
     /// </summary>
     public Rect WorldRect
     {
         get
         {
-            long epoch = Volatile.Read(ref _epoch);
-            if (_worldEpoch == epoch) return _world;
+            if (!_stale) return _world;
             _world = Solve();
-            _worldEpoch = epoch;
+            _stale = false;
             return _world;
         }
     }
@@ -71,15 +70,30 @@ public sealed class RectTransform
         return new Rect(x, y, w, h);
     }
 
-    private static void Set(ref Vector2 field, Vector2 value)
+    /// <param name="resizes">
+    /// the change can alter this rect's size, so what is laid out inside it is out of date too; a move alone
+    /// concerns only the controllers above, which place it or follow it
+    /// </param>
+    private void Set(ref Vector2 field, Vector2 value, bool resizes)
     {
         if (field == value) return;
         field = value;
-        Moved();
+        MarkStale();
+        if (resizes) Owner.MarkLayout(subtree: true);
+        else Owner.Parent?.MarkLayout(subtree: false);
     }
 
-    /// <summary>Some rect changed (a placement, a parent): every kept world rect is out of date.</summary>
-    internal static void Moved() => Interlocked.Increment(ref _epoch);
+    /// <summary>
+    /// This rect and every rect below it are out of date. A stale rect's descendants are all stale (a rect is
+    /// solved only after its parent), so the walk stops at one already stale.
+    /// </summary>
+    internal void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        var children = Owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Rect.MarkStale();
+    }
 
     public float Width => WorldRect.Width;
 

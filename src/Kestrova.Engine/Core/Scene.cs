@@ -144,7 +144,7 @@ public sealed class Scene
             FlushDestroyed();
             Scheduler.Advance(deltaSeconds, FrameCount);
             FlushDestroyed();
-            Layout.Rebuild(Root);
+            Layout.Refresh(Root);
             FlushDestroyed();
         }
         finally

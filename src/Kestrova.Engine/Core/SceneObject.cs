@@ -11,6 +11,12 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     internal Scene? OwnerScene;
 
+    /// <summary>A rect that sizes this subtree changed: every layout controller in it runs on the next pass.</summary>
+    internal bool LayoutSubtreeDirty = true;
+
+    /// <summary>Something on this object or below it changed: its controllers run and the pass looks below.</summary>
+    internal bool LayoutPathDirty = true;
+
     public SceneObject(string name)
     {
         Name = name;
@@ -53,6 +59,9 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
+        // a group skips hidden children; a subtree skipped while hidden is laid out whole when shown
+        if (active) MarkLayout(subtree: true);
+        else Parent?.MarkLayout(subtree: false);
         bool now = ActiveInHierarchy;
         if (was != now) NotifyActiveChanged(now);
     }
@@ -74,6 +83,16 @@ public sealed class SceneObject
             if (child._activeSelf) child.NotifyActiveChanged(now);
     }
 
+    /// <summary>
+    /// The layout of this object is out of date (of its whole subtree when <paramref name="subtree"/>), and with it
+    /// every layout controller above, which may depend on it; the next layout pass runs them.
+    /// </summary>
+    internal void MarkLayout(bool subtree)
+    {
+        if (subtree) LayoutSubtreeDirty = true;
+        for (var o = this; o != null; o = o.Parent) o.LayoutPathDirty = true;
+    }
+
     /// <summary>This object is the ancestor or lies somewhere below it.</summary>
     internal bool IsUnder(SceneObject ancestor)
     {
@@ -88,10 +107,12 @@ public sealed class SceneObject
         if (parent == Parent) return;
         if (parent != null && parent.IsUnder(this)) throw new InvalidOperationException("an object cannot become its own descendant");
         bool was = ActiveInHierarchy;
+        Parent?.MarkLayout(subtree: false);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        RectTransform.Moved();
+        Rect.MarkStale();
+        MarkLayout(subtree: true);
         bool now = ActiveInHierarchy;
         if (was != now) NotifyActiveChanged(now);
         Scene?.Awaken(this);
@@ -127,9 +148,9 @@ public sealed class SceneObject
                 c.OnDestroy();
             }
         }
+        Parent.MarkLayout(subtree: false);
         Parent._children.Remove(this);
         Parent = null;
-        RectTransform.Moved();
         scene?.Forget(gone.ToHashSet());
     }
 
@@ -147,6 +168,7 @@ public sealed class SceneObject
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        Parent.MarkLayout(subtree: false);
     }
 
     /// <summary>A descendant by path of child names, such as "plane/btnlist/0"; null when there is none.</summary>
@@ -170,6 +192,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         _components.Add(component);
+        MarkLayout(subtree: false);
         Scene?.Awaken(this);
         return component;
     }

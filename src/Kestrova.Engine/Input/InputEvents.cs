@@ -19,22 +19,70 @@ public enum Key
     PageDown,
 }
 
-/// <summary>Raw input as the host hands it to the scene; positions are in canvas units, y up.</summary>
-public abstract record InputEvent;
+/// <summary>What an input event is; a default event is none of them and is refused.</summary>
+public enum InputKind
+{
+    None,
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    Wheel,
+    Key,
+    Text,
+}
 
-public sealed record PointerDownEvent(Vector2 Position) : InputEvent;
+/// <summary>
+/// Raw input as the host hands it to the scene; positions are in canvas units, y up. A value: posting one
+/// allocates nothing. Each kind below converts to it.
+/// </summary>
+public readonly struct InputEvent
+{
+    private InputEvent(InputKind kind, Vector2 position = default, float delta = 0, Key key = default, string? text = null)
+    {
+        Kind = kind;
+        Position = position;
+        Delta = delta;
+        Key = key;
+        Text = text;
+    }
 
-public sealed record PointerUpEvent(Vector2 Position) : InputEvent;
+    public InputKind Kind { get; }
 
-public sealed record PointerMoveEvent(Vector2 Position) : InputEvent;
+    public Vector2 Position { get; }
+
+    /// <summary>The wheel's turn in notches.</summary>
+    public float Delta { get; }
+
+    public Key Key { get; }
+
+    public string? Text { get; }
+
+    public static implicit operator InputEvent(PointerDownEvent e) => new(InputKind.PointerDown, e.Position);
+
+    public static implicit operator InputEvent(PointerUpEvent e) => new(InputKind.PointerUp, e.Position);
+
+    public static implicit operator InputEvent(PointerMoveEvent e) => new(InputKind.PointerMove, e.Position);
+
+    public static implicit operator InputEvent(WheelEvent e) => new(InputKind.Wheel, e.Position, e.Delta);
+
+    public static implicit operator InputEvent(KeyEvent e) => new(InputKind.Key, key: e.Key);
+
+    public static implicit operator InputEvent(TextEvent e) => new(InputKind.Text, text: e.Text);
+}
+
+public readonly record struct PointerDownEvent(Vector2 Position);
+
+public readonly record struct PointerUpEvent(Vector2 Position);
+
+public readonly record struct PointerMoveEvent(Vector2 Position);
 
 /// <summary>A wheel turn in notches (one click of a mouse wheel is 1); a positive delta scrolls the content up (towards its top).</summary>
-public sealed record WheelEvent(Vector2 Position, float Delta) : InputEvent;
+public readonly record struct WheelEvent(Vector2 Position, float Delta);
 
-public sealed record KeyEvent(Key Key) : InputEvent;
+public readonly record struct KeyEvent(Key Key);
 
 /// <summary>Committed text: typed characters, input-method output or a paste.</summary>
-public sealed record TextEvent(string Text) : InputEvent;
+public readonly record struct TextEvent(string Text);
 
 /// <summary>What a pointer handler learns about the pointer.</summary>
 public sealed class PointerEventData

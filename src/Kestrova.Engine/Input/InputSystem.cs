@@ -6,7 +6,7 @@ namespace Kestrova.Engine;
 /// Routes the host's input into the scene: hit tests front to back, the pressed object gets its
 /// release, a press that moves past <see cref="DragThreshold"/> becomes a drag and no longer clicks,
 /// and the focused object takes the keys. While a modal layer is open only it takes the pointer and the
-/// keyboard. Handlers may change the tree while an event is dispatched: each step checks that its target
+/// keyboard: the top of <see cref="Modals"/>. Handlers may change the tree while an event is dispatched: each step checks that its target
 /// is still shown.
 /// </summary>
 public sealed class InputSystem
@@ -38,24 +38,11 @@ public sealed class InputSystem
 
     public void Post(InputEvent e) => _queue.Enqueue(e);
 
-    /// <summary>The front-most open modal layer, which alone takes the pointer and the keyboard; null when none is open.</summary>
-    public SceneObject? TopModal
-    {
-        get
-        {
-            SceneObject? top = null;
-            FindTopModal(_scene.Root, ref top);
-            return top;
-        }
-    }
+    /// <summary>The open modal layers, newest on top.</summary>
+    public ModalStack Modals { get; } = new();
 
-    private static void FindTopModal(SceneObject o, ref SceneObject? top)
-    {
-        if (!o.ActiveSelf) return;
-        if (o.GetComponent<Modal>() != null) top = o;
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++) FindTopModal(children[i], ref top);
-    }
+    /// <summary>The front-most open modal layer, which alone takes the pointer and the keyboard; null when none is open.</summary>
+    public SceneObject? TopModal => Modals.Top?.SceneObject;
 
     internal void DispatchQueued()
     {
@@ -63,29 +50,29 @@ public sealed class InputSystem
         while (_queue.Count > 0) Dispatch(_queue.Dequeue());
     }
 
-    private void Dispatch(InputEvent e)
+    private void Dispatch(in InputEvent e)
     {
-        switch (e)
+        switch (e.Kind)
         {
-            case PointerDownEvent d: Down(d.Position); break;
-            case PointerMoveEvent m: Move(m.Position); break;
-            case PointerUpEvent u: Up(u.Position); break;
-            case WheelEvent w:
+            case InputKind.PointerDown: Down(e.Position); break;
+            case InputKind.PointerMove: Move(e.Position); break;
+            case InputKind.PointerUp: Up(e.Position); break;
+            case InputKind.Wheel:
                 _pointerKnown = true;
-                if (Handler<IScrollHandler>(HitTest(w.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(w.Delta);
+                if (Handler<IScrollHandler>(HitTest(e.Position)) is { } scroll && IsShown(scroll)) scroll.OnScroll(e.Delta);
                 break;
-            case KeyEvent k:
+            case InputKind.Key:
                 DropHiddenFocus();
-                if (KeyboardTarget() is { } focused) focused.OnKey(k.Key);
-                else if (k.Key == Key.Escape && TopModal is { } modal) ClickBack(modal);
-                else if (Focused == null) KeyUnderPointer(k.Key);
+                if (KeyboardTarget() is { } focused) focused.OnKey(e.Key);
+                else if (e.Key == Key.Escape && Modals.Top is { } modal) ClickBack(modal);
+                else if (Focused == null) KeyUnderPointer(e.Key);
                 break;
-            case TextEvent t:
+            case InputKind.Text:
                 DropHiddenFocus();
-                KeyboardTarget()?.OnText(t.Text);
+                KeyboardTarget()?.OnText(e.Text!);
                 break;
             default:
-                throw new InvalidOperationException($"unknown input event {e.GetType().Name}");
+                throw new InvalidOperationException($"unknown input event {e.Kind}");
         }
     }
 
@@ -98,9 +85,9 @@ public sealed class InputSystem
     }
 
     /// <summary>Escape over a modal layer: its back button, if it has one that is shown.</summary>
-    private static void ClickBack(SceneObject modal)
+    private static void ClickBack(Modal modal)
     {
-        if (modal.GetComponent<Modal>()?.BackButton is { } back && IsShown(back) && back.SceneObject.IsUnder(modal)) back.Click();
+        if (modal.BackButton is { } back && IsShown(back) && back.SceneObject.IsUnder(modal.SceneObject)) back.Click();
     }
 
     private void KeyUnderPointer(Key key)
@@ -255,6 +242,7 @@ public sealed class InputSystem
             _dragging = false;
         }
         if (Focused is Component f && gone.Contains(f.SceneObject)) Focused = null;
+        Modals.Forget(gone);
     }
 
     private static bool IsShown(object handler) =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Kestrova.Engine;
 
@@ -6,7 +7,7 @@ namespace Kestrova.Engine;
 /// Persistent key-value preferences of integers and strings, kept in one JSON file.
 /// Every change is written at once, through a temp file renamed over the old one.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
     private readonly string _path;
     private readonly ILog _log;
@@ -19,6 +20,10 @@ public sealed class Preferences
         public Dictionary<string, int> Ints { get; set; } = new();
         public Dictionary<string, string> Strings { get; set; } = new();
     }
+
+    // generated at build time: no reflection (nor the IL emitter) at start
+    [JsonSerializable(typeof(Stored))]
+    private sealed partial class StoredJson : JsonSerializerContext;
 
     public Preferences(string path, ILog log, IFileSystem? files = null)
     {
@@ -61,7 +66,7 @@ public sealed class Preferences
             if (!_files.FileExists(_path)) return;
             long size = _files.Length(_path);
             if (size > MaxFileBytes) throw new InvalidDataException($"{size} bytes, more than {MaxFileBytes}");
-            var stored = JsonSerializer.Deserialize<Stored>(_files.ReadAllBytes(_path))
+            var stored = JsonSerializer.Deserialize(_files.ReadAllBytes(_path), StoredJson.Default.Stored)
                 ?? throw new JsonException("the file holds null");
             if (stored.Ints == null || stored.Strings == null) throw new JsonException("a table of the file is null");
             foreach (var (k, v) in stored.Ints) _ints[k] = v;
@@ -98,7 +103,7 @@ public sealed class Preferences
         {
             string folder = Path.GetDirectoryName(_path)!;
             Directory.CreateDirectory(folder);
-            string json = JsonSerializer.Serialize(new Stored { Ints = _ints, Strings = _strings });
+            string json = JsonSerializer.Serialize(new Stored { Ints = _ints, Strings = _strings }, StoredJson.Default.Stored);
             _files.WriteDurably(temp, System.Text.Encoding.UTF8.GetBytes(json));
             _files.Move(temp, _path);
             _files.FlushFolder(folder);

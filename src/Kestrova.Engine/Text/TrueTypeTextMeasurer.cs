@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -30,7 +29,7 @@ public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
     private readonly object _growing = new();
     private readonly int _lineUnits;
     private readonly long[]?[] _pages = new long[]?[(0x10FFFF >> PageBits) + 1];
-    private readonly ConcurrentDictionary<long, int> _kerning = new();
+    private readonly KerningCache _kerning = new();
     private int _loaded;
 
     public TrueTypeTextMeasurer(FontSet fonts)
@@ -174,10 +173,9 @@ public sealed unsafe class TrueTypeTextMeasurer : ITextMeasurer, IDisposable
 
     private int Kerning(int face, int left, int right)
     {
-        long key = ((long)face << 40) | ((long)(left & 0xFFFFF) << 20) | (long)(right & 0xFFFFF);
-        if (_kerning.TryGetValue(key, out int kern)) return kern;
+        if (_kerning.TryGet(face, left, right, out int kern)) return kern;
         kern = stbtt_GetGlyphKernAdvance(_faces[face], left, right);
-        _kerning.TryAdd(key, kern);
+        _kerning.Set(face, left, right, kern);
         return kern;
     }
 

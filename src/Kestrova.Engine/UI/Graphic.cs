@@ -16,6 +16,8 @@ public enum HitFilter
 /// <summary>Something drawn in its object's rect. By its <see cref="Hit"/> it takes the pointer, ignores it or watches it pass.</summary>
 public abstract class Graphic : Component
 {
+    protected Graphic() => AsGraphic = this;
+
     public Color Color { get; set; } = Color.White;
 
     public HitFilter Hit { get; set; } = HitFilter.Blocks;
@@ -32,6 +34,9 @@ public abstract class Graphic : Component
 
     /// <summary>The colour drawn: the graphic's colour times its state tint.</summary>
     public Color DrawnColor => StateTint == Color.White ? Color : new Color(Color.R * StateTint.R, Color.G * StateTint.G, Color.B * StateTint.B, Color.A * StateTint.A);
+
+    /// <summary>Adds this graphic's drawing steps for its object's rect, in pixels (y down), to the frame's drawing.</summary>
+    protected internal abstract void Draw(DrawTarget target, PixelRect area);
 }
 
 /// <summary>Clips the drawing and the hit testing of its object's children to its rect.</summary>

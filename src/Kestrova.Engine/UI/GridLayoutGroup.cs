@@ -6,24 +6,21 @@ namespace Kestrova.Engine;
 /// Places the active children in a grid of equal cells, row by row in sibling order, inside the
 /// paddings; the block of cells is aligned in the rect by <see cref="ChildAlignment"/>.
 /// </summary>
-public sealed class GridLayoutGroup : Component, ILayoutController
+public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private int _constraintCount;
+    private TextAlign _childAlignment = TextAlign.UpperCenter;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize { get => _cellSize; set => SetLayoutField(ref _cellSize, value); }
 
-    public float PaddingLeft { get; set; }
-
-    public float PaddingRight { get; set; }
-
-    public float PaddingTop { get; set; }
-
-    public float PaddingBottom { get; set; }
+    public Vector2 Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
 
     /// <summary>Columns; 0 fits as many as the width holds.</summary>
-    public int ConstraintCount { get; set; }
+    public int ConstraintCount { get => _constraintCount; set => SetLayoutField(ref _constraintCount, value); }
 
-    public TextAlign ChildAlignment { get; set; } = TextAlign.UpperCenter;
+    public TextAlign ChildAlignment { get => _childAlignment; set => SetLayoutField(ref _childAlignment, value); }
 
     /// <summary>The number of columns at the present width.</summary>
     public int Columns
@@ -37,9 +34,8 @@ public sealed class GridLayoutGroup : Component, ILayoutController
         }
     }
 
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
-        // the active children are walked in place, so a pass allocates nothing
         var children = SceneObject.Children;
         int count = 0;
         for (int i = 0; i < children.Count; i++)
@@ -54,13 +50,14 @@ public sealed class GridLayoutGroup : Component, ILayoutController
         var (ax, ay) = LayoutAlign.Fractions(ChildAlignment);
         float left0 = PaddingLeft + (r.Width - PaddingLeft - PaddingRight - blockW) * ax;
         float top0 = PaddingTop + (r.Height - PaddingTop - PaddingBottom - blockH) * ay;
-        for (int c = 0, i = 0; c < children.Count; c++)
+        int placed = 0;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (!children[c].ActiveSelf) continue;
-            float left = left0 + (i % cols) * (CellSize.X + Spacing.X);
-            float top = top0 + (i / cols) * (CellSize.Y + Spacing.Y);
-            LayoutAlign.PlaceFromTopLeft(children[c].Rect, left, top, CellSize.X, CellSize.Y);
-            i++;
+            if (!children[i].ActiveSelf) continue;
+            float left = left0 + (placed % cols) * (CellSize.X + Spacing.X);
+            float top = top0 + (placed / cols) * (CellSize.Y + Spacing.Y);
+            LayoutAlign.PlaceFromTopLeft(children[i].Rect, left, top, CellSize.X, CellSize.Y);
+            placed++;
         }
     }
 }

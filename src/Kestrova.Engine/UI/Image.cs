@@ -18,4 +18,17 @@ public sealed class Image : Graphic
         Rect.SetSizeWithCurrentAnchors(Axis.Horizontal, Sprite.Width);
         Rect.SetSizeWithCurrentAnchors(Axis.Vertical, Sprite.Height);
     }
+
+    protected internal override void Draw(DrawTarget target, PixelRect area)
+    {
+        var color = DrawnColor;
+        if (color.A <= 0 || area.IsEmpty) return;
+        if (Sprite != null)
+        {
+            target.Add(DrawItem.Image(SceneObject, area, Sprite, color, Slice));
+            return;
+        }
+        float radius = Math.Min(CornerRadius * target.Scale, Math.Min(area.Width, area.Height) / 2);
+        target.Add(DrawItem.Fill(SceneObject, area, color, radius < 0.5f ? 0f : radius));
+    }
 }

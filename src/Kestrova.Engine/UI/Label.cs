@@ -28,13 +28,18 @@ public sealed class Label : Graphic
         Color = Color.Black;
     }
 
-    public string Text { get; set; } = "";
+    private string _text = "";
+    private float _fontSize = 40;
+    private bool _wrap = true;
 
-    public float FontSize { get; set; } = 40;
+    /// <summary>The text; a change of it, the size or the wrapping changes the height the layout gives it.</summary>
+    public string Text { get => _text; set => SetLayoutField(ref _text, value); }
+
+    public float FontSize { get => _fontSize; set => SetLayoutField(ref _fontSize, value); }
 
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get => _wrap; set => SetLayoutField(ref _wrap, value); }
 
     public FontStyle FontStyle { get; set; } = FontStyle.Normal;
 
@@ -58,6 +63,57 @@ public sealed class Label : Graphic
     public float PreferredHeight => Layout.Lines.Count * LineHeight;
 
     private readonly TextLines _layout = new();
+
+    /// <summary>One step per non-empty line, placed by the alignment and clipped by the clip in force.</summary>
+    protected internal override void Draw(DrawTarget target, PixelRect area)
+    {
+        var color = DrawnColor;
+        if (color.A <= 0 || FontSize <= 0 || string.IsNullOrEmpty(Text)) return;
+        float scale = target.Scale;
+        var layout = Layout;
+        var lines = layout.Lines;
+        var widths = layout.Widths;
+        float lineHeight = LineHeight * scale;
+        float block = lines.Count * lineHeight;
+        float y = Vertical(Alignment) switch
+        {
+            0 => area.Top,
+            1 => area.Top + (area.Height - block) / 2,
+            _ => area.Bottom - block,
+        };
+        bool bold = FontStyle == FontStyle.Bold;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length > 0)
+            {
+                float w = widths[i] * scale;
+                float x = Horizontal(Alignment) switch
+                {
+                    0 => area.Left,
+                    1 => area.Left + (area.Width - w) / 2,
+                    _ => area.Right - w,
+                };
+                var at = new PixelRect(MathF.Round(x), MathF.Round(y), w, lineHeight);
+                target.Add(DrawItem.TextLine(SceneObject, line, at, FontSize, scale, color, bold, target.Clip));
+            }
+            y += lineHeight;
+        }
+    }
+
+    private static int Vertical(TextAlign a) => a switch
+    {
+        TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0,
+        TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight => 1,
+        _ => 2,
+    };
+
+    private static int Horizontal(TextAlign a) => a switch
+    {
+        TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0,
+        TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => 1,
+        _ => 2,
+    };
 }
 
 /// <summary>

@@ -6,23 +6,20 @@ namespace Kestrova.Engine;
 /// <see cref="ChildForceExpandWidth"/> each child spans the width between the paddings.
 /// A group that is not <see cref="Enabled"/> leaves its children where they are.
 /// </summary>
-public sealed class VerticalLayoutGroup : Component, ILayoutController
+public sealed class VerticalLayoutGroup : LayoutGroup
 {
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+    private float _spacing;
+    private bool _childControlHeight = true;
+    private bool _childForceExpandWidth = true;
 
-    public float Spacing { get; set; }
+    public bool Enabled { get => _enabled; set => SetLayoutField(ref _enabled, value); }
 
-    public float PaddingLeft { get; set; }
+    public float Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
 
-    public float PaddingRight { get; set; }
+    public bool ChildControlHeight { get => _childControlHeight; set => SetLayoutField(ref _childControlHeight, value); }
 
-    public float PaddingTop { get; set; }
-
-    public float PaddingBottom { get; set; }
-
-    public bool ChildControlHeight { get; set; } = true;
-
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set => SetLayoutField(ref _childForceExpandWidth, value); }
 
     /// <summary>The height the stacked children need, paddings included.</summary>
     public float PreferredHeight
@@ -31,23 +28,22 @@ public sealed class VerticalLayoutGroup : Component, ILayoutController
         {
             float h = PaddingTop + PaddingBottom;
             var children = SceneObject.Children;
-            bool first = true;
+            int shown = 0;
             for (int i = 0; i < children.Count; i++)
             {
-                if (!children[i].ActiveSelf) continue;
-                h += (ChildControlHeight ? LayoutSize.PreferredHeight(children[i]) : children[i].Rect.Height) + (first ? 0 : Spacing);
-                first = false;
+                var child = children[i];
+                if (!child.ActiveSelf) continue;
+                h += (ChildControlHeight ? LayoutSize.PreferredHeight(child) : child.Rect.Height) + (shown++ > 0 ? Spacing : 0);
             }
             return h;
         }
     }
 
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
         if (!Enabled) return;
         float width = Rect.Width;
         float top = PaddingTop;
-        // the active children are walked in place, so a pass allocates nothing
         var children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++)
         {

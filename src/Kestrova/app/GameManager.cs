@@ -11,14 +11,17 @@ namespace Kestrova.App;
 /// </summary>
 public sealed class GameManager : Component
 {
-    private readonly GameScreens screens;
-    private RectTransform? saferect;
+    private readonly ScreenRegistry screens;
+    private readonly RectTransform? saferect;
     private bool isbaocuning;
     private System.Numerics.Vector2 fittedScreen;
 
-    public GameManager(GameScreens screens)
+    /// <param name="screens">the screens, in start-up order</param>
+    /// <param name="saferect">the panel fitted to the screen's safe area</param>
+    public GameManager(ScreenRegistry screens, RectTransform? saferect)
     {
         this.screens = screens;
+        this.saferect = saferect;
     }
 
     public static GameManager Instance { get; private set; } = null!;
@@ -29,15 +32,18 @@ public sealed class GameManager : Component
 
     public static GameDataManager GameDataManager { get; private set; } = null!;
 
-    public LoadUI? LoadUI => screens.LoadUI as LoadUI;
-    public FuncUI? FuncUI => screens.FuncUI as FuncUI;
-    public PopBoxUI? PopBoxUI => screens.PopBoxUI;
-    public LogUI? LogUI => screens.LogUI;
-    public SetUI? SetUI => screens.SetUI as SetUI;
-    public PopNumBoxUI? PopNumBoxUI => screens.PopNumBoxUI;
-    public OtherGameUI? OtherGameUI => screens.OtherGameUI as OtherGameUI;
-    public InitSDKUI? InitSDKUI => screens.InitSDKUI as InitSDKUI;
-    public PrizeSetUI? PrizeSetUI => screens.PrizeSetUI as PrizeSetUI;
+    public LoadUI? LoadUI => screens.Get<LoadUI>();
+    public FuncUI? FuncUI => screens.Get<FuncUI>();
+    public PopBoxUI? PopBoxUI => screens.Get<PopBoxUI>();
+    public LogUI? LogUI => screens.Get<LogUI>();
+    public SetUI? SetUI => screens.Get<SetUI>();
+    public PopNumBoxUI? PopNumBoxUI => screens.Get<PopNumBoxUI>();
+    public OtherGameUI? OtherGameUI => screens.Get<OtherGameUI>();
+    public InitSDKUI? InitSDKUI => screens.Get<InitSDKUI>();
+    public PrizeSetUI? PrizeSetUI => screens.Get<PrizeSetUI>();
+
+    /// <summary>Every screen, found by its type: <c>Screens.Get&lt;SetUI&gt;()</c>.</summary>
+    public ScreenRegistry Screens => screens;
 
     /// <summary>A save is running.</summary>
     public bool IsSaving => isbaocuning;
@@ -46,7 +52,6 @@ public sealed class GameManager : Component
     {
         Instance = this;
         LgManager.InitAllLg();
-        saferect = screens.SafeRect;
         FitCanvas();
         NetWorkTime = SceneObject.RequireComponent<NetWorkTime>();
         TurnBased = SceneObject.RequireComponent<TurnBased>();
@@ -54,22 +59,14 @@ public sealed class GameManager : Component
         GameDataManager = SceneObject.RequireComponent<GameDataManager>();
         GameDataManager.Init();
 
-        screens.LoadUI?.Init();
-        screens.FuncUI?.Init();
-        screens.PopBoxUI?.Init();
-        screens.LogUI?.Hide();
-        screens.SetUI?.Hide();
-        screens.PopNumBoxUI?.Init();
-        screens.OtherGameUI?.Init();
-        screens.InitSDKUI?.Hide();
-        screens.PrizeSetUI?.Init();
+        screens.StartUp();
     }
 
     /// <summary>The first frame opens the consent step, which ends by showing the slot screen.</summary>
     public override void Start()
     {
-        if (screens.InitSDKUI != null) screens.InitSDKUI.Show();
-        else screens.LoadUI?.Show();
+        if (InitSDKUI != null) InitSDKUI.Show();
+        else LoadUI?.Show();
     }
 
     /// <summary>A desktop window can be resized: the safe-area panel is fitted again when the screen changes (the canvas scaler fits itself).</summary>
@@ -111,14 +108,14 @@ public sealed class GameManager : Component
     /// <summary>From the slot screen to the main screen, once a slot is open.</summary>
     public void BeginGame()
     {
-        screens.LoadUI?.Hide();
-        screens.FuncUI?.Show();
+        LoadUI?.Hide();
+        FuncUI?.Show();
     }
 
     /// <summary>Refreshes the main screen.</summary>
     public void UpdateInfo() => FuncUI?.UpdateInfo();
 
-    public void FinishInitSdkEvent() => screens.LoadUI?.Show();
+    public void FinishInitSdkEvent() => LoadUI?.Show();
 
     public RectTransform GetTransform() => Rect;
 }

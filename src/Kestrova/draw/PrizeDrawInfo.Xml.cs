@@ -17,16 +17,7 @@ public partial class PrizeDrawInfo
         long total = GetTotalSize();
         if (total > 0) text.Append(" totalsize=\"").Append(SaveXml.Number(total)).Append("\" ");
         text.Append(">\n");
-        if (prizelvllist.Count > 0)
-        {
-            text.Append("<prizelvllist>");
-            foreach (var level in prizelvllist)
-            {
-                text.Append('\n');
-                level.Save(text);
-            }
-            text.Append("\n</prizelvllist>\n");
-        }
+        SaveXml.List(text, "prizelvllist", prizelvllist, (level, t) => level.Save(t));
         text.Append("</").Append(FileKey()).Append('>');
     }
 

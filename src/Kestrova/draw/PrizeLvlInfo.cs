@@ -65,16 +65,7 @@ public class PrizeLvlInfo : CellDataInfo
         text.Append('<').Append(FileKey());
         if (!string.IsNullOrEmpty(Name)) text.Append(" name=\"").Append(SaveXml.Escape(Name)).Append("\" ");
         text.Append(">\n");
-        if (prizeinfolist.Count > 0)
-        {
-            text.Append("<prizes>");
-            foreach (var prize in prizeinfolist)
-            {
-                text.Append('\n');
-                prize.Save(text);
-            }
-            text.Append("\n</prizes>\n");
-        }
+        SaveXml.List(text, "prizes", prizeinfolist, (prize, t) => prize.Save(t));
         text.Append("</").Append(FileKey()).Append('>');
     }
 

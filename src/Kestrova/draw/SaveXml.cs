@@ -93,6 +93,17 @@ public static class SaveXml
 
     public static string Number(long v) => v.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Appends a list element, one item a line, followed by an LF; nothing at all when there are no items.
+    /// </summary>
+    public static void List<T>(StringBuilder text, string name, List<T> items, Action<T, StringBuilder> write)
+    {
+        if (items.Count == 0) return;
+        text.Append('<').Append(name).Append('>');
+        foreach (var item in items) write(item, text.Append('\n'));
+        text.Append("\n</").Append(name).Append(">\n");
+    }
+
     /// <summary>The text a writer appends to an empty buffer.</summary>
     public static string Text(Action<StringBuilder> write)
     {

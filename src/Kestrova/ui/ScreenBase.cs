@@ -10,7 +10,9 @@ public abstract class ScreenBase : Component, IUIManager, IFocusScope
     public virtual void Show()
     {
         SceneObject.SetActive(true);
-        SceneObject.SetAsLastSibling();
+        // a dialog shown again while others are open takes the input back as well
+        if (GetComponent<Modal>() is { } modal) modal.BringToFront();
+        else SceneObject.SetAsLastSibling();
     }
 
     public virtual void Hide() => SceneObject.SetActive(false);

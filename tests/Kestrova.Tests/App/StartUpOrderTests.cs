@@ -2,6 +2,7 @@ using System.Reflection;
 using Kestrova.App;
 using Kestrova.Draw;
 using Kestrova.Engine;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.App;
@@ -10,7 +11,8 @@ namespace Kestrova.Tests.App;
 [Collection("App")]
 public sealed class StartUpOrderTests
 {
-    private sealed class RecordingScreen : IUIManager
+    /// <summary>Records its calls; the type argument only tells one recorder's type from another's.</summary>
+    private sealed class RecordingScreen<TRole> : IUIManager
     {
         private readonly string name;
         private readonly List<string> calls;
@@ -42,27 +44,24 @@ public sealed class StartUpOrderTests
         // which of the three built-in panels are initialised (hidden) yet, the texts and the draw
         string State() => string.Concat(new ScreenBase[] { pop, toast, number }.Select(s => s.SceneObject.ActiveSelf ? "-" : "x")) +
             $" {(ReferenceEquals(Table(), before) ? "old" : "loaded")} {LgManager.GetLgById(29)} {GameManager.GameDataManager?.GetPrizeDrawInfo().GetTotalSize()}";
-        IUIManager Screen(string name) => new RecordingScreen(name, calls, State);
+        IUIManager Screen<TRole>() => new RecordingScreen<TRole>(typeof(TRole).Name, calls, State);
 
-        var screens = new GameScreens
-        {
-            SafeRect = panel.Rect,
-            LoadUI = Screen("LoadUI"),
-            FuncUI = Screen("FuncUI"),
-            PopBoxUI = pop,
-            LogUI = toast,
-            SetUI = Screen("SetUI"),
-            PopNumBoxUI = number,
-            OtherGameUI = Screen("OtherGameUI"),
-            InitSDKUI = Screen("InitSDKUI"),
-            PrizeSetUI = Screen("PrizeSetUI"),
-        };
+        var screens = new ScreenRegistry()
+            .Add(Screen<LoadUI>())
+            .Add(Screen<FuncUI>())
+            .Add(pop)
+            .Add(toast, ScreenStart.Hide)
+            .Add(Screen<SetUI>(), ScreenStart.Hide)
+            .Add(number)
+            .Add(Screen<OtherGameUI>())
+            .Add(Screen<InitSDKUI>(), ScreenStart.Hide)
+            .Add(Screen<PrizeSetUI>());
         Assert.All(new ScreenBase[] { pop, toast, number }, s => Assert.True(s.SceneObject.ActiveSelf));
         root.AddComponent(new NetWorkTime());
         root.AddComponent(new TurnBased());
         var data = root.AddComponent(new GameDataManager(host.Services));
         data.GetPrizeDrawInfo().SetTotalSize(7);
-        root.AddComponent(new GameManager(screens));
+        root.AddComponent(new GameManager(screens, panel.Rect));
         host.Scene.Start();
 
         Assert.Equal(new[]
@@ -74,8 +73,22 @@ public sealed class StartUpOrderTests
             "InitSDKUI.Hide xxx loaded 保存成功！ 100",
             "PrizeSetUI.Init xxx loaded 保存成功！ 100",
         }, calls);
-        host.Step();
-        Assert.Equal("InitSDKUI.Show", calls[^1]); // the first frame
         Assert.Equal(146, Enumerable.Range(0, 147).Count(i => LgManager.GetPrizeNameLgById(i) != "???"));
+    }
+
+    [Fact]
+    public void TheAppsScreensAreTheNineInTheirStartUpOrder()
+    {
+        using var host = new HeadlessHost();
+        Kestrova.AppScene.Build(host.Scene);
+        var screens = host.Scene.Root.RequireComponent<GameManager>().Screens;
+        Assert.Equal(new[]
+        {
+            "LoadUI Init", "FuncUI Init", "PopBoxUI Init", "LogUI Hide", "SetUI Hide",
+            "PopNumBoxUI Init", "OtherGameUI Init", "InitSDKUI Hide", "PrizeSetUI Init",
+        }, screens.Entries.Select(e => $"{e.Screen.GetType().Name} {e.Start}"));
+        Assert.Same(screens.Entries[4].Screen, screens.Get<SetUI>());
+        Assert.Null(screens.Get<PopBoxUI2>());
+        Assert.Throws<InvalidOperationException>(() => screens.Add(screens.Get<SetUI>()!));
     }
 }

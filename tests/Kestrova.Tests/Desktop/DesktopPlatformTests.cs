@@ -1,5 +1,6 @@
 using Kestrova.Desktop;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
 
@@ -18,9 +19,7 @@ public sealed class DesktopPlatformTests : IDisposable
     private string Opener(int status)
     {
         string script = Path.Combine(dir, "opener-" + status);
-        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$1\" > '{script}.got'\nexit {status}\n");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        return script;
+        return ExecutableScript.Write(script, $"#!/bin/sh\nprintf '%s\\n' \"$1\" > '{script}.got'\nexit {status}\n");
     }
 
     private static UrlOpening Finished(UrlOpening opening)
@@ -46,7 +45,7 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         string opener = Opener(status);
         var opening = Finished(new DesktopPlatform(SystemLanguage.ChineseSimplified, opener).OpenUrl(Url));
-        Assert.Equal(failed, opening.Failed);
+        Assert.True(opening.Failed == failed, $"failed: {opening.Failed}, error: {opening.Error}");
         if (failed) Assert.Contains("status " + status, opening.Error);
         Assert.Equal(Url + "\n", File.ReadAllText(opener + ".got"));
     }

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Kestrova.Engine;
+using Kestrova.Tests.Support;
 
 namespace Kestrova.Tests.Desktop;
 
@@ -92,5 +93,36 @@ public sealed class TrueTypeTextMeasurerTests : IDisposable
         var label = o.AddComponent(new Label { Text = "抽奖结果会逐行写在主屏幕的记录里面", FontSize = 40 });
         Assert.Equal(label.GetLines().Count * _measurer.LineHeight(40), label.PreferredHeight);
         Assert.True(label.GetLines().Count >= 2);
+    }
+
+    /// <summary>
+    /// New pairs of characters (a percentage or a countdown that changes) are measured without allocating, and a pair's
+    /// kerning stays right after thousands of other pairs went through the measurer's kerning table.
+    /// </summary>
+    [Fact]
+    public void NewPairsAllocateNothingAndKerningStaysRightAfterManyOthers()
+    {
+        const string kerned = "AV Tow Wa. 一等奖";
+        float first = _measurer.MeasureWidth(kerned, 40);
+        string chars = "0123456789%秒后获得奖励AVTWoawy.," + string.Concat(Enumerable.Range(0x4E00, 120).Select(c => (char)c));
+        // each character's glyph is looked up once, so only the pairs are new below
+        foreach (char c in chars) _measurer.MeasureWidth(c.ToString(), 40);
+        var pairs = (from a in chars from b in chars select string.Concat(a, b)).ToArray();
+        _measurer.MeasureWidth(pairs[0], 40);
+        // each measured window takes its own third of the pairs, so every window meets only new pairs
+        float sum = 0;
+        int third = pairs.Length / 3, window = 0, next = 0;
+        var windows = SteadyFrames.Allocations(third,
+            () => sum += _measurer.MeasureWidth(pairs[window * third + next++], 40),
+            w => { if (w != window) (window, next) = (w, 0); });
+        Assert.True(SteadyFrames.NoneAllocated(windows), "bytes per window: " + string.Join(" | ", windows.Select(w => w.Sum())));
+        Assert.True(sum > 0);
+
+        using var system = new FontSystem();
+        system.DefaultCharacter = FontSet.MissingCharacter;
+        foreach (var face in _fonts.Faces) system.AddFont(face.Data);
+        Assert.Equal(system.GetFont(40).MeasureString(kerned).X, _measurer.MeasureWidth(kerned, 40));
+        Assert.Equal(first, _measurer.MeasureWidth(kerned, 40));
+        foreach (var pair in pairs.Where((_, i) => i % 97 == 0)) Assert.Equal(system.GetFont(40).MeasureString(pair).X, _measurer.MeasureWidth(pair, 40));
     }
 }

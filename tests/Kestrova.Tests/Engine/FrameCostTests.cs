@@ -44,11 +44,16 @@ public sealed class FrameCostTests
         }
         int pool = report.Pool.Count;
         float from = view.Offset, furthest = from;
-        // later windows turn the other way and back
-        var windows = SteadyFrames.Allocations(120, () => host.Scene.RunFrame(Scene.FrameSeconds), w =>
+        // later windows turn the other way and back; the turn is posted inside the measured frame
+        int direction = 1;
+        var windows = SteadyFrames.Allocations(120, () =>
+        {
+            host.Scene.Input.Post(new WheelEvent(wheelAt, direction));
+            host.Scene.RunFrame(Scene.FrameSeconds);
+        }, w =>
         {
             furthest = Math.Min(furthest, view.Offset);
-            host.Scene.Input.Post(new WheelEvent(wheelAt, w % 2 == 0 ? 1 : -1));
+            direction = w % 2 == 0 ? 1 : -1;
         });
         Assert.True(from - furthest > 10_000, $"scrolled {from - furthest}");
         Assert.Equal(pool, report.Pool.Count);

@@ -95,13 +95,5 @@ internal sealed class WindowLaunch
     }
 
     /// <summary>Captures the window until a picture passes the test, for up to ten seconds; the last picture.</summary>
-    public Screenshot CaptureUntil(Func<Screenshot, bool> drawn)
-    {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        Screenshot shot;
-        while (!drawn(shot = window.Capture()) && DateTime.UtcNow < until)
-        {
-        }
-        return shot;
-    }
+    public Screenshot CaptureUntil(Func<Screenshot, bool> drawn) => window.CaptureUntil(drawn);
 }

@@ -13,7 +13,7 @@ public sealed class ScreenAllocationTests
 {
     /// <summary>
     /// How the app reaches a state, that it still holds, how many frames of it a window measures, and what
-    /// happens before each frame, unmeasured (the input that keeps it moving).
+    /// happens before each frame, measured with it (the input that keeps it moving: posting it allocates nothing).
     /// </summary>
     private sealed record Case(Func<AppAtFirstFrame> Reach, Func<AppAtFirstFrame, bool> Holds, int FramesPerWindow = 60,
         Action<AppAtFirstFrame, int>? BeforeFrame = null);
@@ -57,11 +57,7 @@ public sealed class ScreenAllocationTests
             var app = AtMain();
             for (int i = 0; i < 60; i++) app.Host.Tap(AppOnMainScreen.Main + "/vindralbtn");
             return app;
-        }, a => a.Gm.FuncUI!.SceneObject.ActiveInHierarchy, BeforeFrame: (a, frame) =>
-        {
-            var log = a.Host.Find(AppOnMainScreen.Main + "/reportlist");
-            a.Host.Scene.Input.Post(new WheelEvent(log.Rect.WorldRect.Center, frame / 20 % 2 == 0 ? 1 : -1));
-        }),
+        }, a => a.Gm.FuncUI!.SceneObject.ActiveInHierarchy, BeforeFrame: WheelOver(AppOnMainScreen.Main + "/reportlist")),
         ["main screen, a field being typed in"] = new(() =>
         {
             var app = AtMain();
@@ -91,6 +87,22 @@ public sealed class ScreenAllocationTests
             return app;
         }, a => a.ToastText == "保存成功！", FramesPerWindow: 25),
     };
+
+    /// <summary>A wheel turn over the object each frame, 20 notches one way and then 20 back; the object is looked up on the first.</summary>
+    private static Action<AppAtFirstFrame, int> WheelOver(string path)
+    {
+        AppAtFirstFrame? of = null;
+        System.Numerics.Vector2 at = default;
+        return (a, frame) =>
+        {
+            if (of != a)
+            {
+                of = a;
+                at = a.Host.Find(path).Rect.WorldRect.Center;
+            }
+            a.Host.Scene.Input.Post(new WheelEvent(at, frame / 20 % 2 == 0 ? 1 : -1));
+        };
+    }
 
     private static AppAtFirstFrame AtSlots()
     {
@@ -122,7 +134,7 @@ public sealed class ScreenAllocationTests
             app.Host.Step();
         }
         for (int i = 0; i < 5; i++) Frame();
-        var windows = SteadyFrames.Allocations(c.FramesPerWindow, () => app.Host.Step(), _ => c.BeforeFrame?.Invoke(app, frame++));
+        var windows = SteadyFrames.Allocations(c.FramesPerWindow, Frame);
         Assert.True(c.Holds(app), "left the state while measured: " + state);
         Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
     }

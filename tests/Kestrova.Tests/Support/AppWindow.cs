@@ -133,5 +133,19 @@ public sealed class AppWindow
         }
     }
 
+    /// <summary>
+    /// Captures until a picture passes the test, for up to ten seconds; the last picture. One capture can catch
+    /// the window before or while a frame is presented.
+    /// </summary>
+    public Screenshot CaptureUntil(Func<Screenshot, bool> drawn)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        Screenshot shot;
+        while (!drawn(shot = Capture()) && DateTime.UtcNow < until)
+        {
+        }
+        return shot;
+    }
+
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

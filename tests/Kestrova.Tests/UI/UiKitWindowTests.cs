@@ -60,9 +60,9 @@ public sealed class UiKitWindowTests : IDisposable
 
         // the handler's toast is on screen, then hides itself 1.5 s of scene time later
         float shownAt = Numbers(app.WaitForLine("demo: toast shown at"), "shown at")[0];
-        int darkWhileShown = window.Capture().Count(ToastShade, 40);
+        int darkWhileShown = window.CaptureUntil(shot => shot.Count(ToastShade, 40) > 2000).Count(ToastShade, 40);
         float hiddenAt = Numbers(app.WaitForLine("demo: toast hidden at"), "hidden at")[0];
-        int darkAfter = window.Capture().Count(ToastShade, 40);
+        int darkAfter = window.CaptureUntil(shot => shot.Count(ToastShade, 40) < darkWhileShown / 20).Count(ToastShade, 40);
         Assert.InRange(hiddenAt - shownAt, 1.45f, 1.6f);
         Assert.True(darkWhileShown > 2000, $"toast pixels while shown: {darkWhileShown}");
         Assert.True(darkAfter < darkWhileShown / 20, $"toast pixels after it hid: {darkAfter}");
