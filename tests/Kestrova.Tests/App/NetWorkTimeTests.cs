@@ -291,6 +291,32 @@ public sealed class NetWorkTimeTests : IDisposable
     }
 
     [Fact]
+    public void ATimeTakenLateInTheRunMovesOnFromWhenItWasTaken()
+    {
+        var time = StartTime();
+        host.Clock.StartTime = new DateTime(2026, 3, 9, 23, 0, 0);
+        host.Clock.Advance(100);
+        DateTime taken = host.Clock.Now;
+        time.UseLocalTime();
+        host.Clock.Advance(90);
+
+        Assert.Equal(taken.AddSeconds(90), time.GetCurrentTime());
+    }
+
+    [Fact]
+    public void ANetworkTimeTakenLateInTheRunMovesOnFromWhenItArrived()
+    {
+        var time = StartTime(HttpAnswer.WithDate(Date1), HttpAnswer.WithoutDate(), HttpAnswer.WithoutDate(), HttpAnswer.WithoutDate());
+        host.Clock.Advance(100);
+        Query(time);
+        host.RunUntilReal(() => time.IsGetTime, Patience, "time obtained");
+        Assert.True(time.GameBeginTime >= 100);
+        host.Clock.Advance(90);
+
+        Assert.InRange((time.GetCurrentTime() - Beijing1).TotalSeconds, 89.99, 90.01);
+    }
+
+    [Fact]
     public void BeforeAnyTimeTheCurrentTimeCountsFromTheMinimumDate()
     {
         var time = StartTime();

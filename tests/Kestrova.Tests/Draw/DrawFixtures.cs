@@ -33,6 +33,17 @@ internal static class DrawFixtures
         draw.prizelvllist.Add(Level("一等奖", ("参与奖", 5)));
     }
 
+    /// <summary>
+    /// A digested file with its root element renamed (to a name of the same length) and its digest
+    /// made again: well-formed and correctly digested, only the root is another.
+    /// </summary>
+    public static string WithRoot(string file, string root)
+    {
+        string renamed = file.Replace("<" + DigestedFile.RootName, "<" + root).Replace("</" + DigestedFile.RootName + ">", "</" + root + ">");
+        string input = renamed[..^59];
+        return input + "\n" + DigestedFile.Tail(DigestedFile.Digest(input)) + "\n</" + root + ">";
+    }
+
     public static byte[] Bytes(string path) => File.ReadAllBytes(path);
 
     public static byte[] Utf8(string text) => new UTF8Encoding(false).GetBytes(text);

@@ -125,6 +125,7 @@ public sealed class ProgressFileTests : IDisposable
         FullFile.Replace("\n", "\r\n"),
         "<vomtel/>",
         FullFile.Replace("<processlist>", "<processlist"),
+        DrawFixtures.WithRoot(FullFile, "vomtex"),
     };
 
     [Theory]

@@ -36,6 +36,21 @@ public sealed class SlotFileTests : SaveDataTestBase
         Assert.Equal(100, Draw.GetTotalSize());
     }
 
+    [Fact]
+    public void ADrawWithoutLevelsIsWrittenWithoutALevelListAndOpensWithoutAnError()
+    {
+        Draw.SetTotalSize(7);
+        Assert.Equal("<prizedrawinfo totalsize=\"7\" >\n</prizedrawinfo>", Draw.Save());
+        Assert.True(manager.SaveAllData(2));
+
+        Assert.Equal(0, manager.OpenFile(2));
+        Assert.Equal(7, Draw.GetTotalSize());
+        Assert.Empty(Draw.prizelvllist);
+        // the slot has no report file, and its absence is no error
+        Assert.False(File.Exists(GameDataManager.GetResportPath(Data, 2)));
+        Assert.Empty(host.Log.Errors);
+    }
+
     public static TheoryData<string> RejectedTexts()
     {
         string good = DrawFixtures.ExampleSlotFile;
@@ -49,6 +64,7 @@ public sealed class SlotFileTests : SaveDataTestBase
             good.Substring(good.Length - 58),
             good.Replace("</prizedrawinfo>", "</prizedrawinf>"),
             good.Replace("time=", "tame="),
+            DrawFixtures.WithRoot(good, "vomtex"),
         };
     }
 

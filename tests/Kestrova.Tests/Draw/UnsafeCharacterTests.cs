@@ -12,6 +12,13 @@ public sealed class UnsafeCharacterTests : SaveDataTestBase
         { "x\uFFFEy\uFFFF", "x-y-" },
         { "\u001F\u0000", "--" },
         { "奖\U0001F381", "奖\U0001F381" },
+        // an emoji beside a character that is escaped or dropped
+        { "\U0001F381&<>\"", "\U0001F381&<>\"" },
+        { "\u0001\U0001F381", "-\U0001F381" },
+        { "\U0001F381\uFFFF\U0001F600", "\U0001F381-\U0001F600" },
+        // the edges of what a file holds, and the breaks it holds only as references
+        { "\u0020\uD7FF\uE000\uFFFD", "\u0020\uD7FF\uE000\uFFFD" },
+        { "a\tb\nc\rd", "a\tb\nc\rd" },
     };
 
     [Theory]
@@ -39,6 +46,18 @@ public sealed class UnsafeCharacterTests : SaveDataTestBase
         Assert.Equal(0, manager.OpenFile(0));
         var read = Assert.Single(manager.GetPrizeDrawInfo().prizelvllist);
         Assert.Equal(("a-b", "-"), (read.Name, read.prizeinfolist[0].Name));
+    }
+
+    [Theory]
+    [InlineData("奖")]
+    [InlineData("&")]
+    public void AHighSurrogateAtTheEndIsWrittenAsADash(string before)
+    {
+        var level = new PrizeLvlInfo { Name = before + '\uD83D' };
+        manager.GetPrizeDrawInfo().PushPrizeLvlInfo(level);
+        Assert.True(manager.SaveFile(0));
+        Assert.Equal(0, manager.OpenFile(0));
+        Assert.Equal(before + "-", Assert.Single(manager.GetPrizeDrawInfo().prizelvllist).Name);
     }
 
     [Fact]

@@ -58,11 +58,37 @@ public sealed class InputFieldTests : IDisposable
     [InlineData("abc7", "7")]
     [InlineData("１２", "12")]
     [InlineData("3.5", "35")]
+    [InlineData("0123456789", "0123456789")]
+    [InlineData("０１２３４５６７８９", "0123456789")]
+    // the neighbours of the digits, half- and full-width, are not digits
+    [InlineData("/:／：", "")]
     public void IntegerFieldKeepsDigitsAndOneLeadingMinus(string typed, string expected)
     {
         var field = Focused(InputContentType.IntegerNumber);
         foreach (char c in typed) host.Type(c.ToString());
         Assert.Equal(expected, field.Text);
+        Assert.Equal(expected.Length, field.CaretPosition);
+    }
+
+    [Theory]
+    [InlineData(Key.Home, Key.Backspace, "abc", 0)]
+    [InlineData(Key.End, Key.Backspace, "ab", 2)]
+    [InlineData(Key.Home, Key.Delete, "bc", 0)]
+    [InlineData(Key.End, Key.Delete, "abc", 3)]
+    [InlineData(Key.Home, Key.Left, "abc", 0)]
+    [InlineData(Key.End, Key.Left, "abc", 2)]
+    [InlineData(Key.Home, Key.Right, "abc", 1)]
+    [InlineData(Key.End, Key.Right, "abc", 3)]
+    public void EditingKeysAtEitherEndOfTheText(Key end, Key key, string text, int caret)
+    {
+        var field = Focused(text: "abc");
+        host.Press(end);
+        host.Press(key);
+        Assert.Equal(text, field.Text);
+        Assert.Equal(caret, field.CaretPosition);
+        // the caret is where the next character goes
+        host.Type("X");
+        Assert.Equal(text.Insert(caret, "X"), field.Text);
     }
 
     [Fact]

@@ -200,6 +200,22 @@ public sealed class AdvertReportTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedRewardThenCloseLoadsTheShownSlotAgain()
+    {
+        sdk.Loads[0].Listener.OnRewardVideoCached();
+        Play();
+        var shown = sdk.Shows.Single().Listener;
+        shown.OnRewardArrived(false, Details);
+        Assert.Equal(2, sdk.Loads.Count);
+
+        shown.OnAdClose();
+        app.Host.Step(3);
+
+        Assert.Empty(reports);
+        Assert.Equal(new[] { "unit-a", "unit-b", "unit-a" }, sdk.Loads.Select(l => l.Slot.AdUnitId));
+    }
+
+    [Fact]
     public void AShownAdvertLogsItsEcpmAndPlacementOnOneLine()
     {
         sdk.Loads[0].Listener.OnRewardVideoCached();

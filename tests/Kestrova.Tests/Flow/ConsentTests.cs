@@ -26,6 +26,11 @@ public sealed class ConsentTests
             Assert.False(app.Consent.AgreeButton.Interactable);
             Assert.Contains("隐私询问", app.Host.Log.Messages);
         }
+        else
+        {
+            // the step is skipped as a whole: not even its own log line
+            Assert.DoesNotContain("隐私询问", app.Host.Log.Messages);
+        }
     }
 
     [Fact]

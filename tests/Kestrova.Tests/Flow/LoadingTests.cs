@@ -1,4 +1,5 @@
 using Kestrova.App;
+using Kestrova.Services;
 using Kestrova.UI;
 
 namespace Kestrova.Tests.Flow;
@@ -32,6 +33,49 @@ public sealed class LoadingTests
         Assert.Equal(3, app.Host.Log.Errors.Count(e => e == "get time fail"));
         Assert.True(GameManager.NetWorkTime.IsGetTime);
         Assert.Contains(app.Host.Log.Messages, m => m.StartsWith("localtime: ", StringComparison.Ordinal));
+        // the retries asked the time again, not the advert SDK
+        Assert.Single(AdsManager.Instance.AdsCellInfoList);
+        Assert.Single(app.Host.Log.Messages, m => m.StartsWith("ads stand-in: started", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLoadingStepsRunInTheirOrder()
+    {
+        using var app = new AppAtFirstFrame();
+        app.RunToSlots();
+
+        // the advert SDK with its permissions, the progress file, the time with the first advert load, then the list
+        string[] steps =
+        {
+            "开始初始化广告SDK", "permission granted: ", "ads stand-in: started", "未监测到成就数据", "url:", "获取时间成功",
+            "加载成功: adsid=", "加载完成，显示存档列表",
+        };
+        var log = app.Host.Log.Messages.ToList();
+        var at = steps.Select(s => log.FindIndex(m => m.Contains(s, StringComparison.Ordinal))).ToList();
+        Assert.DoesNotContain(-1, at);
+        Assert.Equal(at.Order(), at);
+    }
+
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1 / 144f)]
+    [InlineData(0.5f)]
+    public void TheBarTakes200FramesWhateverTheFrameLength(float frameSeconds)
+    {
+        using var app = new AppAtFirstFrame();
+        app.Host.RunUntil(() => app.Load.State == LoadState.LoadState_ing, 10, "bar started");
+
+        int frames = 0;
+        while (app.Load.State != LoadState.LoadState_finish && frames < 1000)
+        {
+            app.Host.Clock.Advance(frameSeconds);
+            app.Host.Scene.RunFrame(frameSeconds);
+            frames++;
+            if (frames == 100) Assert.Equal(50, app.Load.CurProcess);
+        }
+
+        Assert.Equal(200, frames);
+        Assert.True(app.Load.FileListNode.ActiveSelf);
     }
 
     [Fact]

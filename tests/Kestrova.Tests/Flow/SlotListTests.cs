@@ -156,6 +156,29 @@ public sealed class SlotListTests
 
     private const double StandInAdsSdkLoad = StandInAdsSdk.LoadSeconds + 0.1;
 
+    [Theory]
+    [InlineData(AdsFailure.Load, "广告正在努力加载中，请稍后再试...")]
+    [InlineData(AdsFailure.Show, "广告播放失败，请重新重试")]
+    public void ADeleteWithoutAWatchedAdvertKeepsTheSlot(AdsFailure failure, string toast)
+    {
+        using var app = new AppAtFirstFrame(beforeFirstFrame: h =>
+        {
+            h.Scene.Root.Require("adsdk").RequireComponent<StandInAdsSdk>().Failure = failure;
+            SaveSlot(h.DataPath, 0, DateTime.Now);
+        });
+        app.RunToSlots();
+        app.Host.StepSeconds(StandInAdsSdkLoad);
+
+        app.Host.Tap(app.Cell(0).Require("del"));
+        app.Host.Tap(app.PopBox.Button(0).SceneObject);
+        app.Host.Step(5);
+
+        Assert.Equal(toast, app.ToastText);
+        Assert.True(File.Exists(app.DataFile("vindral_0.xml")));
+        Assert.False(app.Rows[0].isNull);
+        Assert.True(app.CellShows(0, "del"));
+    }
+
     [Fact]
     public void UnlockingWithoutALoadedAdvertToastsAndUnlocksNothing()
     {
@@ -178,6 +201,8 @@ public sealed class SlotListTests
         app.RunToSlots();
 
         app.Host.Tap(app.Cell(1));
+        // the locked row goes straight to the advert, with no question first
+        Assert.False(app.PopBox.SceneObject.ActiveSelf);
         app.WatchAdvertToEnd();
         app.Host.Step();
 
@@ -238,6 +263,79 @@ public sealed class SlotListTests
         Assert.False(app.Load.SceneObject.ActiveSelf);
         Assert.Equal(0, GameManager.GameDataManager.CurFileIndex);
         Assert.Equal(saved ? 50 : 100, GameManager.GameDataManager.GetPrizeDrawInfo().GetTotalSize());
+    }
+
+    private static Exception ReadFault(string kind) =>
+        kind == "denied" ? new UnauthorizedAccessException("Permission denied") : new IOException("Input/output error");
+
+    private static Action<string, string> FailReading(string file, Exception fault) => (op, path) =>
+    {
+        if (op == "read" && Path.GetFileName(path) == file) throw fault;
+    };
+
+    [Theory]
+    [InlineData("denied")]
+    [InlineData("io")]
+    public void ASlotFileThatCannotBeReadOpensAsAFreshDrawAndTheAppRunsOn(string kind)
+    {
+        var fault = ReadFault(kind);
+        var files = new FaultyFileSystem();
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h => SaveSlot(h.DataPath, 0, DateTime.Now));
+        files.Before = FailReading("vindral_0.xml", fault);
+        app.RunToSlots();
+
+        app.OpenSlot(0);
+
+        Assert.Contains("存档被修改过", app.Host.Log.Messages);
+        Assert.Contains("存档未通过检查: " + fault.Message, app.Host.Log.Messages);
+        Assert.Equal(100, GameManager.GameDataManager.GetPrizeDrawInfo().GetTotalSize());
+        app.Host.Tap("saferect/funcui/vindralbtn");
+        app.Host.Step(2);
+        Assert.True(app.Gm.FuncUI!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("denied")]
+    [InlineData("io")]
+    public void AProgressFileThatCannotBeReadCountsAsDamagedAndTheListRunsOn(string kind)
+    {
+        var fault = ReadFault(kind);
+        var files = new FaultyFileSystem();
+        using var app = new AppAtFirstFrame(files: files, beforeFirstFrame: h =>
+        {
+            var progress = GameManager.GameDataManager.ChengJiuM;
+            progress.UnlockIndex = 3;
+            Assert.True(progress.TrySave());
+            progress.UnlockIndex = 0;
+            files.Before = FailReading("vindral_achieve.xml", fault);
+        });
+        app.RunToSlots();
+
+        Assert.Contains("成就被修改过", app.Host.Log.Messages);
+        Assert.Contains("成就文件未通过检查: " + fault.Message, app.Host.Log.Messages);
+        Assert.Equal(0, GameManager.GameDataManager.ChengJiuM.UnlockIndex);
+        Assert.Equal(2, app.Rows.Count);
+        app.OpenSlot(0);
+    }
+
+    [Fact]
+    public void ASlotWhoseContentBreaksOffOpensAsAFreshDrawWithNoneOfItsLevels()
+    {
+        const string element =
+            "<prizedrawinfo totalsize=\"30\" >\n<prizelvllist>\n" +
+            "<prizelvlinfo name=\"甲级\" >\n<prizes>\n<prize name=\"笔\"  number=\"2\" >\n</prize>\n</prizes>\n</prizelvlinfo>\n" +
+            "<prizelvlinfo name=\"乙级\" >\n<prizes>\n<prize name=\"本\"  number=\"x\" >\n</prize>\n</prizes>\n</prizelvlinfo>\n" +
+            "</prizelvllist>\n</prizedrawinfo>";
+        using var app = WithProgress(0, a => File.WriteAllBytes(Path.Combine(a, "vindral_0.xml"),
+            Kestrova.Tests.Draw.DrawFixtures.Utf8(DigestedFile.Compose(Kestrova.Tests.Draw.DrawFixtures.SlotHeader + "\n" + element + "\n"))));
+
+        app.OpenSlot(0);
+        app.Host.Step();
+
+        var draw = GameManager.GameDataManager.GetPrizeDrawInfo();
+        Assert.Empty(draw.prizelvllist);
+        Assert.Equal(100, draw.GetTotalSize());
+        Assert.DoesNotContain(app.Host.Scene.DrawList.VisibleTexts, t => t.Text.Contains("甲级", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -106,6 +106,26 @@ public sealed class FuncUITests : IDisposable
     }
 
     [Fact]
+    public void TheGridCountsDownWithRealDrawsAsTheLogTellsTheWins()
+    {
+        f.AddLevel("甲", 2, 1);
+        f.AddLevel("乙", 1);
+        f.Func.UpdateInfo();
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", "6");
+
+        for (int ticket = 1; ticket <= 6; ticket++)
+        {
+            f.TapDraw();
+            int wonA = f.Log.Count(l => l.Contains("「甲」", StringComparison.Ordinal));
+            int wonB = f.Log.Count(l => l.Contains("「乙」", StringComparison.Ordinal));
+            Assert.Equal(new[] { $"甲\n({3 - wonA}/3)", $"乙\n({1 - wonB}/1)", "+  添加奖项" }, f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
+        }
+
+        // six tickets for four units: every unit is won by the last ticket
+        Assert.Equal(new[] { "甲\n(0/3)", "乙\n(0/1)", "+  添加奖项" }, f.Visible(AppOnMainScreen.Main + "/prizelvllist"));
+    }
+
+    [Fact]
     public void TheGridEndsWithTheAddCellAndItShowsNoStaleLevelName()
     {
         var only = AppOnMainScreen.LiveCells(f.Func.PrizeLvlList);
@@ -154,6 +174,17 @@ public sealed class FuncUITests : IDisposable
         Assert.Equal(typed, Ticket);
 
         f.TapDraw();
+        Assert.Equal(tickets.ToString(CultureInfo.InvariantCulture), Ticket);
+    }
+
+    [Theory]
+    [InlineData("1234567890", 1234567890L)]
+    [InlineData("９８７６５４３２１０", 9876543210L)]
+    [InlineData("9", 9L)]
+    public void TheTicketFieldTakesEveryDigitHalfOrFullWidth(string typed, long tickets)
+    {
+        f.TypeInto(AppOnMainScreen.Main + "/ticketrow/prizetotalpeonuminput", typed);
+        Assert.Equal(tickets, f.Draw.GetTotalSize());
         Assert.Equal(tickets.ToString(CultureInfo.InvariantCulture), Ticket);
     }
 

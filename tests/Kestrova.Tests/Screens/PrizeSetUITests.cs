@@ -30,6 +30,17 @@ public sealed class PrizeSetUITests : IDisposable
 
     private void Press(string button) => f.Tap(AppOnMainScreen.Editor + "/plane/" + button);
 
+    /// <summary>A level of one prize of 7 opened in the editor, with the text typed into the prize's quantity field.</summary>
+    private (PrizeLvlInfo Level, SceneObject Field) TypeQuantity(string typed)
+    {
+        var level = f.AddLevel("甲", 7);
+        f.Func.UpdateInfo();
+        OpenLevel(0);
+        var field = Rows[0].SceneObject.Require("inputnum");
+        f.TypeInto(field, typed);
+        return (level, field);
+    }
+
     [Fact]
     public void TheAddCellOpensWithARandomNameAndOnlyTheAddRow()
     {
@@ -184,15 +195,22 @@ public sealed class PrizeSetUITests : IDisposable
     [InlineData("12", 12L, "12")]
     public void AQuantityIsStoredAsTypedAndShownOnlyWhenAtLeastOne(string typed, long stored, string shownAfterRefresh)
     {
-        var level = f.AddLevel("甲", 7);
-        f.Func.UpdateInfo();
-        OpenLevel(0);
-        var field = Rows[0].SceneObject.Require("inputnum");
-        f.TypeInto(field, typed);
+        var (level, field) = TypeQuantity(typed);
         Assert.Equal(stored, level.prizeinfolist[0].Number);
         Assert.Equal(typed, field.RequireComponent<InputField>().Text);
         f.PrizeSet.UpdateInfo();
         Assert.Equal(shownAfterRefresh, Rows[0].SceneObject.Require("inputnum").RequireComponent<InputField>().Text);
+    }
+
+    [Theory]
+    [InlineData("1234567890", 1234567890L)]
+    [InlineData("９８７６５４３２１", 987654321L)]
+    [InlineData("９", 9L)]
+    public void TheQuantityFieldTakesEveryDigitHalfOrFullWidth(string typed, long stored)
+    {
+        var (level, field) = TypeQuantity(typed);
+        Assert.Equal(stored, level.prizeinfolist[0].Number);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), field.RequireComponent<InputField>().Text);
     }
 
     [Theory]

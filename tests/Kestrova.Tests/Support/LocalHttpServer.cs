@@ -46,6 +46,7 @@ public sealed class LocalHttpServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly ConcurrentDictionary<string, HttpAnswer> answers = new();
+    private readonly ConcurrentDictionary<string, int> asked = new();
     private readonly Task acceptLoop;
     private int nextPath;
     private int dropped;
@@ -61,6 +62,9 @@ public sealed class LocalHttpServer : IDisposable
 
     /// <summary>Connections that ended before their answer was written.</summary>
     public int Dropped => Volatile.Read(ref dropped);
+
+    /// <summary>How many requests came for an address <see cref="Serve"/> returned.</summary>
+    public int Asked(string address) => asked.TryGetValue(new Uri(address).AbsolutePath, out int n) ? n : 0;
 
     /// <summary>Serves the answer on a fresh path and returns its address.</summary>
     public string Serve(HttpAnswer answer)
@@ -95,6 +99,7 @@ public sealed class LocalHttpServer : IDisposable
             {
                 var stream = client.GetStream();
                 string path = await ReadRequestPath(stream);
+                asked.AddOrUpdate(path, 1, (_, n) => n + 1);
                 if (!answers.TryGetValue(path, out HttpAnswer? answer))
                 {
                     await Write(stream, 404, null);

@@ -14,9 +14,13 @@ public sealed class ScriptedTimeHttp : IHttpService
 
     public int Gets { get; private set; }
 
+    /// <summary>Every address asked, in order.</summary>
+    public List<string> Urls { get; } = new();
+
     public HttpRequest Get(string url, int timeoutSeconds)
     {
         Gets++;
+        Urls.Add(url);
         var request = new HttpRequest(url);
         if (Holds) return request;
         if (NetworkUp) request.CompleteWithResponse(200, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["Date"] = Date });
