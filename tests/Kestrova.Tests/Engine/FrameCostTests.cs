@@ -69,12 +69,10 @@ public sealed class FrameCostTests
         host.StepSeconds(1);
         long version = host.Scene.DrawVersion;
         var still = host.Scene.DrawList;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var windows = SteadyFrames.Allocations(60, () => host.Step(1));
         Assert.Equal(version, host.Scene.DrawVersion);
         Assert.Same(still, host.Scene.DrawList);
-        Assert.Equal(0, allocated);
+        Assert.True(SteadyFrames.NoneAllocated(windows), SteadyFrames.Describe(windows));
         // a turn of the wheel is a new drawing, and the drawing stays a true copy of the buffer
         host.Wheel(view.SceneObject, -1);
         Assert.True(host.Scene.DrawVersion > version);
