@@ -2,13 +2,16 @@ using Kestrova.Filter;
 
 namespace Kestrova.Tests.Filter;
 
-/// <summary>The buffer-based filter against the stepwise reference on random texts over a small alphabet.</summary>
+/// <summary>
+/// The buffer-based filter against the stepwise reference on random texts over a small alphabet, with masks
+/// of one to four characters and some texts long enough to grow the buffer more than once.
+/// </summary>
 public class WordFilterDifferentialTests
 {
     private const string TextAlphabet = "XYZxyz中文*#-";
     private const string WordAlphabet = "XYZxy中文*#";
     private static readonly int[] Deeps = [-1, 0, 1, 2, 3, int.MaxValue - 1, int.MaxValue];
-    private static readonly string[] Masks = ["*", "#", "-", "#-", "--", "中"];
+    private static readonly string[] Masks = ["*", "#", "-", "#-", "--", "中", "-#-", "***", "#--#", "中-*文"];
 
     [Theory]
     [InlineData(1)]
@@ -19,10 +22,10 @@ public class WordFilterDifferentialTests
     {
         var random = new Random(seed);
         int compared = 0;
-        for (int trial = 0; trial < 1500; trial++)
+        for (int trial = 0; trial < 3000; trial++)
         {
             string[] words = RandomWords(random);
-            string content = RandomText(random, random.Next(0, 40));
+            string content = RandomText(random, random.Next(4) == 0 ? random.Next(40, 160) : random.Next(0, 40));
             int deep = Deeps[random.Next(Deeps.Length)];
             bool checkOnly = random.Next(5) == 0;
             string mask = Masks[random.Next(Masks.Length)];
@@ -39,7 +42,7 @@ public class WordFilterDifferentialTests
             Assert.True(expected == actual, trial1);
             compared++;
         }
-        Assert.True(compared > 1000, $"only {compared} trials compared");
+        Assert.True(compared > 2000, $"only {compared} trials compared");
     }
 
     private static bool MaskAllowed(string[] words, string mask)
