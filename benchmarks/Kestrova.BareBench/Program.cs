@@ -12,15 +12,15 @@ namespace Kestrova.BareBench;
 /// </summary>
 public static class Program
 {
-    /// <param name="args">chinese-face-file latin-file picture [--uncapped] [--first-frame]</param>
+    /// <param name="args">chinese-face-file latin-file picture [--uncapped] [--warm] [--first-frame]</param>
     public static int Main(string[] args)
     {
         if (args.Length < 3)
         {
-            Console.Error.WriteLine("usage: Kestrova.BareBench chinese-face-file latin-file picture [--uncapped] [--first-frame]");
+            Console.Error.WriteLine("usage: Kestrova.BareBench chinese-face-file latin-file picture [--uncapped] [--warm] [--first-frame]");
             return 2;
         }
-        using var game = new BareGame(args[0], args[1], args[2], args.Contains("--uncapped"), args.Contains("--first-frame"));
+        using var game = new BareGame(args[0], args[1], args[2], args.Contains("--uncapped"), args.Contains("--first-frame"), args.Contains("--warm"));
         game.Run();
         return 0;
     }
@@ -43,7 +43,7 @@ internal sealed class BareGame : Game
     private int _presented;
     private float _offset;
 
-    public BareGame(string chinese, string latin, string picture, bool uncapped, bool firstFrameOnly)
+    public BareGame(string chinese, string latin, string picture, bool uncapped, bool firstFrameOnly, bool warm)
     {
         _chinese = chinese;
         _latin = latin;
@@ -58,7 +58,7 @@ internal sealed class BareGame : Game
         IsFixedTimeStep = !uncapped;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         InactiveSleepTime = TimeSpan.Zero;
-        _probe = new FrameProbe("bare", uncapped, Exit, () => (Width / 2, Height / 2));
+        _probe = new FrameProbe("bare", uncapped, Exit, () => (Width / 2, Height / 2), warm);
         _lines.AddRange(ResultLogLines.All());
     }
 

@@ -13,12 +13,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "app") return RunApp(args.Contains("--uncapped"), args.Contains("--first-frame"));
+        if (args.Length > 0 && args[0] == "app") return RunApp(args.Contains("--uncapped"), args.Contains("--first-frame"), args.Contains("--warm"));
         if (args.Length > 0 && args[0] == "screens") return RunScreens();
         return Runner.Run(args);
     }
 
-    private static int RunApp(bool uncapped, bool firstFrameOnly)
+    private static int RunApp(bool uncapped, bool firstFrameOnly, bool warm)
     {
         FrameProbe? probe = null;
         int presented = 0;
@@ -34,7 +34,7 @@ public static class Program
         };
         return InWindow(options, scene =>
         {
-            if (!firstFrameOnly) probe = new FrameProbe("app", uncapped, _quit!, () => (options.Width / 2, options.Height / 2));
+            if (!firstFrameOnly) probe = new FrameProbe("app", uncapped, _quit!, () => (options.Width / 2, options.Height / 2), warm);
             ResultLogScene.Build(scene, probe);
         });
     }

@@ -66,6 +66,8 @@ public static class Runner
         if (startsOnly) return t;
         var (app60, bare60) = MedianPair(app, new[] { "app" }, bare, bareArgs);
         var (appFree, bareFree) = MedianPair(app, new[] { "app", "--uncapped" }, bare, bareArgs.Append("--uncapped").ToArray());
+        // the bare program draws every settling frame, the app presents nothing at rest: here both have scrolled before
+        var (appWarm, bareWarm) = MedianPair(app, new[] { "app", "--uncapped", "--warm" }, bare, bareArgs.Append("--uncapped").Append("--warm").ToArray());
         var screens = Screens(app);
 
         t.Row("idle: CPU, % of one core", app60.IdleCpuPercent, bare60.IdleCpuPercent, "< 2 %", app60.IdleCpuPercent < 2);
@@ -75,7 +77,7 @@ public static class Runner
         // the app's screens against what the bare program allocates per frame of its own at rest
         foreach (var screen in screens)
             t.Row($"app, {screen.Screen}: bytes allocated/frame", screen.BytesPerFrame, bare60.IdleBytesPerFrame, "<= bare", screen.BytesPerFrame <= bare60.IdleBytesPerFrame);
-        foreach (var (label, a, b) in new[] { ("60 Hz", app60, bare60), ("uncapped", appFree, bareFree) })
+        foreach (var (label, a, b) in new[] { ("60 Hz", app60, bare60), ("uncapped", appFree, bareFree), ("uncapped, scrolled before", appWarm, bareWarm) })
         {
             t.Row($"scroll {label}: main thread CPU, ms/frame", a.MainCpuMsPerFrame, b.MainCpuMsPerFrame, "<= bare", a.MainCpuMsPerFrame <= b.MainCpuMsPerFrame);
             t.Row($"scroll {label}: process CPU, ms/frame", a.ProcessCpuMsPerFrame, b.ProcessCpuMsPerFrame, "", null);
@@ -142,7 +144,7 @@ public static class Runner
         }
     }
 
-    private const int ScrollPairs = 3;
+    private const int ScrollPairs = 5;
 
     /// <summary>The run of each program with the median main-thread CPU per frame, of <see cref="ScrollPairs"/> runs taking turns.</summary>
     private static (FrameReport App, FrameReport Bare) MedianPair(string app, string[] appArgs, string bare, string[] bareArgs)

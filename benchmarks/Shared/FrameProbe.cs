@@ -35,6 +35,7 @@ public sealed class FrameProbe
 
     private readonly string _program;
     private readonly bool _uncapped;
+    private readonly bool _warm;
     private readonly Action _exit;
     private readonly Func<(int X, int Y)> _pointer;
     private int _frame;
@@ -46,10 +47,12 @@ public sealed class FrameProbe
     private int _idleFrom;
     private FrameReport? _report;
 
-    public FrameProbe(string program, bool uncapped, Action exit, Func<(int X, int Y)> pointer)
+    /// <param name="warm">The settling frames turn the wheel too (up, then as far down), so the scrolling code has run before it is measured.</param>
+    public FrameProbe(string program, bool uncapped, Action exit, Func<(int X, int Y)> pointer, bool warm = false)
     {
         _program = program;
         _uncapped = uncapped;
+        _warm = warm;
         _exit = exit;
         _pointer = pointer;
     }
@@ -63,7 +66,11 @@ public sealed class FrameProbe
         switch (_phase)
         {
             case "settle":
-                if (_frame < SettleFrames) return;
+                if (_frame < SettleFrames)
+                {
+                    if (_warm) Wheel.Turn(_frame < SettleFrames / 2 ? 1 : -1, _pointer());
+                    return;
+                }
                 _start = Take();
                 _phase = _uncapped ? "scroll" : "idle";
                 _idleFrom = _frame;

@@ -33,7 +33,10 @@ internal sealed class TextRenderer : IDisposable
     private void AddNewFaces()
     {
         var faces = _set.Faces;
+        if (_added == faces.Count) return;
         while (_added < faces.Count) _fonts.AddFont(faces[_added++].Data);
+        // a character drawn as the box before may have a glyph now
+        _runs?.Forget();
     }
 
     /// <summary>Rasterises ahead, on the calling thread, the glyphs of these texts at their sizes.</summary>
@@ -68,11 +71,26 @@ internal sealed class TextRenderer : IDisposable
         if (_primedSizes.Add(run.FontSize)) NumberGlyphs.Prime(font, batch.GraphicsDevice);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);
         var scale = new XnaVector2(run.Scale, run.Scale);
-        font.DrawText(batch, run.Text, at, color, 0f, XnaVector2.Zero, scale);
+        var quads = (_runs ??= new GlyphRuns(batch.GraphicsDevice)).Of(font, run.Text!, run.FontSize, scale);
+        Place(batch, quads, at, color);
         if (!run.Bold) return;
         float boldOffset = Math.Max(1f, MathF.Round(run.FontSize * run.Scale / 28f));
-        font.DrawText(batch, run.Text, at + new XnaVector2(boldOffset, 0), color, 0f, XnaVector2.Zero, scale);
+        Place(batch, quads, at + new XnaVector2(boldOffset, 0), color);
     }
+
+    private GlyphRuns? _runs;
+
+    /// <summary>The run's glyphs at its place, drawn as the font library would draw them there.</summary>
+    private static void Place(SpriteBatch batch, ReadOnlySpan<GlyphRuns.Quad> quads, XnaVector2 at, XnaColor color)
+    {
+        foreach (ref readonly var q in quads)
+        {
+            if (Unscaled(q.Scale)) batch.Draw(q.Texture, at + q.At, q.Source, color);
+            else batch.Draw(q.Texture, at + q.At, q.Source, color, 0f, XnaVector2.Zero, q.Scale, SpriteEffects.None, 0f);
+        }
+    }
+
+    private static bool Unscaled(XnaVector2 scale) => Math.Abs(scale.X - 1f) <= 1e-6f && Math.Abs(scale.Y - 1f) <= 1e-6f;
 
     public void Dispose() => _fonts.Dispose();
 }

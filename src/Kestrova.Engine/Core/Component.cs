@@ -23,6 +23,11 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
 
+    /// <summary>The component's class has an <see cref="Update"/> of its own: only those are called each frame.</summary>
+    internal readonly bool Updates;
+
+    protected Component() => Updates = OwnUpdate.Of(GetType());
+
     public RectTransform Rect => SceneObject.Rect;
 
     /// <summary>The engine's services of the scene this component lives in.</summary>

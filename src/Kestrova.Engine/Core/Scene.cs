@@ -91,8 +91,14 @@ public sealed class Scene
         Awaken(Root);
     }
 
+    /// <summary>A component may be waiting for its start: one was added, or an object joined or was shown.</summary>
+    private bool _mayHaveUnstarted = true;
+
+    internal void MarkUnstarted() => _mayHaveUnstarted = true;
+
     internal void Awaken(SceneObject subtree)
     {
+        _mayHaveUnstarted = true;
         if (!_started || subtree.Scene != this) return;
         foreach (var o in subtree.SelfAndDescendants())
             foreach (var c in o.Components.ToArray())
@@ -123,14 +129,19 @@ public sealed class Scene
             var components = _frameComponents;
             try
             {
-                CollectActive(Root, components, unstartedOnly: true);
-                foreach (var c in components)
+                if (_mayHaveUnstarted)
                 {
-                    if (!c.SceneObject.ActiveInHierarchy) continue;
-                    c.Started = true;
-                    c.Start();
+                    // what joins or is shown from here on waits for the next frame, as before
+                    _mayHaveUnstarted = false;
+                    CollectActive(Root, components, unstartedOnly: true);
+                    foreach (var c in components)
+                    {
+                        if (!c.SceneObject.ActiveInHierarchy) continue;
+                        c.Started = true;
+                        c.Start();
+                    }
+                    components.Clear();
                 }
-                components.Clear();
                 CollectActive(Root, components, unstartedOnly: false);
                 foreach (var c in components)
                     if (c.Started && c.SceneObject.ActiveInHierarchy && !c.SceneObject.IsDestroyed) c.Update();
@@ -195,13 +206,16 @@ public sealed class Scene
         Input.Forget(gone);
     }
 
-    /// <summary>The components of the shown objects, parents before children, into a list kept from frame to frame.</summary>
+    /// <summary>
+    /// The components of the shown objects, parents before children, into a list kept from frame to frame: those
+    /// not started yet, or those with an update.
+    /// </summary>
     private static void CollectActive(SceneObject o, List<Component> into, bool unstartedOnly)
     {
         if (!o.ActiveSelf) return;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (!unstartedOnly || !components[i].Started) into.Add(components[i]);
+            if (unstartedOnly ? !components[i].Started : components[i].Updates) into.Add(components[i]);
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) CollectActive(children[i], into, unstartedOnly);
     }

@@ -64,6 +64,7 @@ public sealed class SceneObject
         else Parent?.MarkLayout(subtree: false);
         bool now = ActiveInHierarchy;
         if (was != now) NotifyActiveChanged(now);
+        if (now) Scene?.MarkUnstarted();
     }
 
     private void NotifyActiveChanged(bool now)
@@ -203,6 +204,24 @@ public sealed class SceneObject
         for (int i = 0; i < list.Count; i++)
             if (list[i] is T found) return found;
         return null;
+    }
+
+    /// <summary>The first component that draws, without a generic type test (the hit test asks for it per object).</summary>
+    internal Graphic? FirstGraphic()
+    {
+        var list = _components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].AsGraphic is { } g) return g;
+        return null;
+    }
+
+    /// <summary>A rect mask clips this object's children.</summary>
+    internal bool HasRectMask()
+    {
+        var list = _components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is RectMask) return true;
+        return false;
     }
 
     public T RequireComponent<T>() where T : class =>

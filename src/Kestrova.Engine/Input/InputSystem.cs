@@ -277,10 +277,11 @@ public sealed class InputSystem
             else if (modal == null || !modal.IsUnder(o)) return null;
         }
         var rect = o.Rect.WorldRect;
-        if (o.GetComponent<RectMask>() != null && !rect.Contains(pos)) return null;
-        for (int i = o.Children.Count - 1; i >= 0; i--)
-            if (Collect(o.Children[i], pos, modal, inModal, through) is { } hit) return hit;
-        if (!inModal || o.GetComponent<Graphic>() is not { } g || !rect.Contains(pos)) return null;
+        if (o.HasRectMask() && !rect.Contains(pos)) return null;
+        var children = o.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (Collect(children[i], pos, modal, inModal, through) is { } hit) return hit;
+        if (!inModal || o.FirstGraphic() is not { } g || !rect.Contains(pos)) return null;
         if (g.Hit == HitFilter.Blocks) return o;
         if (g.Hit == HitFilter.PassesThrough) through?.Add(o);
         return null;

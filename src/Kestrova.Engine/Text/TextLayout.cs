@@ -84,11 +84,19 @@ public static class TextLayout
             return _m.Kerning(left, right, _size);
         }
 
-        public void Add(int start, int end)
+        /// <summary>
+        /// How far below the width a paragraph measured whole must stay to be taken as one line: more than the
+        /// rounding a sum of its pieces' widths can gather, so both ways agree.
+        /// </summary>
+        private float FitMargin => 0.01f + _max * 1e-5f;
+
+        public void Add(int start, int end) => AddMeasured(start, end, _widths == null ? 0 : Width(start, end));
+
+        private void AddMeasured(int start, int end, float width)
         {
             // a text that is one line is that line: nothing to copy
             _lines.Add(start == 0 && end == _s.Length ? _s : _s.Substring(start, end - start));
-            _widths?.Add(Width(start, end));
+            _widths?.Add(width);
         }
 
         private int TrimEnd(int start, int end)
@@ -105,6 +113,14 @@ public static class TextLayout
 
         public void Paragraph(int p0, int p1)
         {
+            // a paragraph that fits is one line, measured once; one near the limit goes unit by unit, where sums decide
+            int end = TrimEnd(p0, p1);
+            float whole = Width(p0, end);
+            if (whole <= _max - FitMargin)
+            {
+                AddMeasured(p0, end, whole);
+                return;
+            }
             var units = BreakUnits(_s, p0, p1);
             // the line so far: its range, its width, and its width without trailing blanks
             int ls = p0, le = p0;

@@ -112,12 +112,17 @@ public sealed class ReportList : Component
         UpdateScroView(ContentRect.AnchoredPosition.Y);
     }
 
-    /// <summary>The first line whose top is at or above the height, -1 when none is.</summary>
+    /// <summary>The first line whose top is at or above the height, -1 when none is. The tops fall line by line, so it halves.</summary>
     private int FirstAtOrAbove(float top)
     {
-        for (int i = 0; i < posyList.Count; i++)
-            if (posyList[i] <= top) return i;
-        return -1;
+        int lo = 0, hi = posyList.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (posyList[mid] <= top) hi = mid;
+            else lo = mid + 1;
+        }
+        return lo < posyList.Count ? lo : -1;
     }
 
     private Label? CellOfRow(int row)

@@ -39,6 +39,19 @@ public sealed class ProbeWindowTests : IDisposable
     private (int, int, int, int) Pixels(Rect r, int inset = 0) =>
         ((int)(r.X * Scale) + inset, _window.Height - (int)(r.YMax * Scale) + inset, (int)(r.Width * Scale) - 2 * inset, (int)(r.Height * Scale) - 2 * inset);
 
+    /// <summary>The first and last columns holding a pixel of the colour.</summary>
+    private static (int Left, int Right) InkColumns(Screenshot shot, (byte, byte, byte) colour)
+    {
+        int left = shot.Width, right = -1;
+        for (int x = 0; x < shot.Width; x++)
+            if (shot.Count(x, 0, 1, shot.Height, colour) > 0)
+            {
+                left = Math.Min(left, x);
+                right = x;
+            }
+        return (left, right);
+    }
+
     [Fact]
     public void TheWindowDrawsChineseTextShapesAndClipping()
     {
@@ -52,6 +65,14 @@ public sealed class ProbeWindowTests : IDisposable
         // six bold characters of about 48 pixels: thousands of red pixels, and none outside their band
         Assert.True(inTitle > 2000, $"{inTitle} title pixels");
         Assert.Equal(inTitle, shot.Count(title));
+        // drawn as wide as it measures (the bold copy a few pixels right), and centred in its band
+        using (var fonts = new TrueTypeTextMeasurer(SystemFonts.Located()))
+        {
+            float measured = fonts.MeasureWidth(InputProbeScene.Title, 96) * Scale;
+            var (left, right) = InkColumns(shot, title);
+            Assert.InRange(right + 1 - left, measured - 6, measured + 6);
+            Assert.InRange((left + right + 1) / 2f, tx + tw / 2f - 4, tx + tw / 2f + 4);
+        }
 
         var (bx, by, bw, bh) = Pixels(InputProbeScene.ButtonRect);
         // the button, less the sprite over its right end and the label

@@ -124,4 +124,43 @@ public sealed class SceneTests : IDisposable
         host.Step();
         Assert.Equal(new[] { "Awake late", "OnEnable late", "Start late", "Update late" }, calls);
     }
+
+    /// <summary>Adds a recorder to another object when it starts.</summary>
+    private sealed class AddsOnStart(SceneObject target, Component added) : Component
+    {
+        public override void Start() => target.AddComponent(added);
+    }
+
+    [Fact]
+    public void WhatBecomesReadyAfterQuietFramesStartsOnTheNextFrame()
+    {
+        host.Started();
+        var hidden = WithRecorder(host.Scene.Root, "hidden");
+        hidden.SetActive(false);
+        var detached = new SceneObject("detached");
+        detached.AddComponent(new Recorder(calls, "detached"));
+        host.Step(3);
+        calls.Clear();
+
+        // shown after frames in which nothing waited
+        hidden.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "OnEnable hidden", "Start hidden", "Update hidden" }, calls);
+
+        // joined the scene from outside it
+        calls.Clear();
+        detached.SetParent(host.Scene.Root);
+        host.Step();
+        Assert.Contains("Start detached", calls);
+
+        // added by another component's start: starts on the frame after
+        calls.Clear();
+        var target = host.Scene.Root.AddChild("target");
+        host.Scene.Root.AddChild("adder").AddComponent(new AddsOnStart(target, new Recorder(calls, "added")));
+        host.Step();
+        Assert.DoesNotContain("Start added", calls);
+        host.Step();
+        Assert.Contains("Start added", calls);
+        Assert.Contains("Update added", calls);
+    }
 }

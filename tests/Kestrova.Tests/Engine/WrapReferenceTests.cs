@@ -5,7 +5,10 @@ using Kestrova.Tests.Desktop;
 
 namespace Kestrova.Tests.Engine;
 
-/// <summary>The wrapping that measures each unit once breaks exactly where measuring every candidate line whole did.</summary>
+/// <summary>
+/// The wrapping that measures each unit once, or a paragraph that fits whole, breaks exactly where measuring every
+/// candidate line whole did.
+/// </summary>
 public sealed class WrapReferenceTests : IDisposable
 {
     private readonly TrueTypeTextMeasurer _fonts = new(SystemFonts.Located());
@@ -28,12 +31,14 @@ public sealed class WrapReferenceTests : IDisposable
                 var text = new StringBuilder();
                 int count = random.Next(0, 30);
                 for (int i = 0; i < count; i++) text.Append(pieces[random.Next(pieces.Length)]).Append(random.Next(3) == 0 ? " " : "");
-                foreach (float width in new[] { 60f, 133.5f, 400f })
-                    foreach (float size in new[] { 13.5f, 40f })
-                    {
-                        string s = text.ToString();
+                foreach (float size in new[] { 13.5f, 40f })
+                {
+                    string s = text.ToString();
+                    // a first paragraph exactly as wide as the line, or a hair either side of it
+                    float whole = m.MeasureWidth(s.Split('\n')[0].TrimEnd(), size);
+                    foreach (float width in new[] { 60f, 133.5f, 400f, whole, whole + 0.004f, whole - 0.004f, whole + 0.5f })
                         Assert.Equal(Reference.Wrap(s, width, size, m), TextLayout.Wrap(s, width, size, m));
-                    }
+                }
             }
     }
 

@@ -83,6 +83,30 @@ public sealed class ReportListTests : IDisposable
     }
 
     [Fact]
+    public void WhereverTheWheelLeavesTheLogEveryLineInTheWindowIsShown()
+    {
+        // a tall line now and then, so the lines are not all one height
+        for (int i = 1; i <= 60; i++) lines.Add(Line(i % 7 == 0 ? new string('长', 30) : $"No.{i}: 很遗憾"));
+        report.UpdateReport();
+        var top = report.Positions;
+        float window = view.Rect.Height;
+        for (int turn = 0; turn < 40; turn++)
+        {
+            host.Wheel(view.SceneObject, 1);
+            host.StepSeconds(0.25);
+            float y = view.Content.AnchoredPosition.Y;
+            var shown = Shown().Select(l => l.Text).ToHashSet();
+            for (int i = 0; i < lines.Count; i++)
+            {
+                // a line reaches down to the next one's top, less the gap between them
+                float bottom = i + 1 < lines.Count ? top[i + 1] + 25 : top[i] - 50;
+                bool inWindow = top[i] + y > -window && bottom + y < 0;
+                if (inWindow) Assert.True(shown.Contains(lines[i].showtext), $"line {i + 1} is in the window at {y} but not shown");
+            }
+        }
+    }
+
+    [Fact]
     public void ALineAddedWithoutARefreshIsReportedAndTheListRefreshes()
     {
         for (int i = 0; i < 20; i++) lines.Add(Line("a"));

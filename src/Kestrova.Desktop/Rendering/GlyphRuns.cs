@@ -1,0 +1,66 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Kestrova.Desktop;
+
+/// <summary>
+/// The glyph quads of the texts drawn so far, as the font library lays them out at the origin. A text drawn again
+/// is copied from its quads, moved to its place, instead of being laid out glyph by glyph each frame. The quads live
+/// in one growing array and the index is sized ahead, so a frame that draws known texts allocates nothing; when
+/// either is full, both start again.
+/// </summary>
+internal sealed class GlyphRuns : IFontStashRenderer
+{
+    public readonly record struct Quad(Texture2D Texture, Vector2 At, Rectangle? Source, Vector2 Scale);
+
+    private readonly record struct Key(string Text, float FontSize, Vector2 Scale);
+
+    public const int MaxRuns = 2048;
+    private const int MaxQuads = 1 << 16;
+
+    private readonly Dictionary<Key, (int Start, int Count)> _runs = new(MaxRuns);
+    private Quad[] _quads = new Quad[4096];
+    private int _used;
+
+    public GlyphRuns(GraphicsDevice device) => GraphicsDevice = device;
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    public int Count => _runs.Count;
+
+    /// <summary>The text's quads at the origin, laid out by the font the first time it is asked for.</summary>
+    public ReadOnlySpan<Quad> Of(SpriteFontBase font, string text, float fontSize, Vector2 scale)
+    {
+        var key = new Key(text, fontSize, scale);
+        if (!_runs.TryGetValue(key, out var run))
+        {
+            if (_runs.Count == MaxRuns) Forget();
+            int start = _used;
+            font.DrawText(this, text, Vector2.Zero, Color.White, 0f, Vector2.Zero, scale);
+            run = (start, _used - start);
+            if (_used > MaxQuads)
+            {
+                // one text larger than the store: kept only until the next one is asked for
+                Forget();
+                return _quads.AsSpan(start, run.Count);
+            }
+            _runs.Add(key, run);
+        }
+        return _quads.AsSpan(run.Start, run.Count);
+    }
+
+    /// <summary>Every run is laid out again: the fonts changed, or the store is full.</summary>
+    public void Forget()
+    {
+        _runs.Clear();
+        _used = 0;
+    }
+
+    void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth)
+    {
+        if (_used == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        _quads[_used++] = new Quad(texture, pos, src, scale);
+    }
+}
