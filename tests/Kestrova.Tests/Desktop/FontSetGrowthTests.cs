@@ -19,7 +19,7 @@ public sealed class FontSetGrowthTests
         Assert.Equal(2, set.Faces.Count);
         answer = new FontFace("a.ttc", 1, Sans);
         Assert.Equal(2, set.AddFaceFor(0x1F381));
-        Assert.Equal(["a.ttc:0", "b.ttf:0", "a.ttc:1"], set.Faces.Select(f => f.ToString()));
+        Assert.Equal([("a.ttc", 0), ("b.ttf", 0), ("a.ttc", 1)], set.Faces.Select(f => (f.SourcePath, f.Index)));
     }
 
     [Fact]
