@@ -56,7 +56,7 @@ public sealed class WrapReferenceTests : IDisposable
     }
 
     /// <summary>The former wrapping: each candidate line measured whole.</summary>
-    private static class Reference
+    internal static class Reference
     {
         public static List<string> Wrap(string text, float maxWidth, float fontSize, ITextMeasurer m)
         {
