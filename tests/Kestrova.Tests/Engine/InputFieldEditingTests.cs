@@ -127,4 +127,57 @@ public sealed class InputFieldEditingTests : IDisposable
         Assert.Equal(text.X + Theme.TextSize, caret.Center.X, 2);
         Assert.True(caret.Height > 0 && caret.Y >= text.Y && caret.YMax <= text.YMax, $"caret {caret} within the text's line {text}");
     }
+
+    [Fact]
+    public void TabInTheOnlyFieldEndsTheEdit()
+    {
+        var field = Focused(InputContentType.IntegerNumber);
+        var ended = new List<string>();
+        field.OnEndEdit(ended.Add);
+        host.Type("42");
+        host.Press(Key.Tab);
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "42" }, ended);
+        Assert.False(CaretShown(field));
+    }
+
+    [Fact]
+    public void TabReachesTheFieldsOfADialogWhateverRowsHoldThem()
+    {
+        var dialog = host.Scene.Root.AddChild("dialog");
+        dialog.Rect.Stretch();
+        dialog.AddComponent(new Modal());
+        var fields = new[] { "name", "count" }.Select((n, i) =>
+        {
+            // each field in a row of its own, a bare object
+            var row = dialog.AddChild("row" + i);
+            row.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 300 - i * 300);
+            return Widgets.InputField(row, n).RequireComponent<InputField>();
+        }).ToArray();
+        host.Started();
+        host.Tap(fields[0].SceneObject);
+        host.Press(Key.Tab);
+        Assert.True(fields[1].IsFocused);
+        host.Press(Key.Tab);
+        Assert.True(fields[0].IsFocused);
+    }
+
+    [Fact]
+    public void DeletingFromTheEndOfALongTextKeepsItsEndAtTheRightEdge()
+    {
+        var field = Focused();
+        var text = field.SceneObject.Require("Text");
+        var caret = field.SceneObject.Require("Caret");
+        var home = text.Rect.WorldRect;
+        host.Type(new string('奖', 20));
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        host.Press(Key.Backspace);
+        Assert.Equal(home.XMax, caret.Rect.WorldRect.Center.X, 2);
+        Assert.Equal(home.XMax - 17 * Theme.TextSize, text.Rect.WorldRect.X, 2);
+        // once it fits again it starts at the left
+        for (int i = 0; i < 10; i++) host.Press(Key.Backspace);
+        Assert.Equal(home.X, text.Rect.WorldRect.X, 2);
+        Assert.Equal(home.X + 7 * Theme.TextSize, caret.Rect.WorldRect.Center.X, 2);
+    }
 }
