@@ -62,4 +62,15 @@ public sealed class ImageDrawingTests : IDisposable
         Assert.Equal(new PixelRect(120, 430, 300, 100), drawn.Area);
         Assert.Equal(image.Color, drawn.Tint);
     }
+
+    [Fact]
+    public void NativeSizeFollowsTheSpriteAndAMissingSpriteLeavesTheSizeAsItWas()
+    {
+        // a background picture that could not be loaded
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(600, 200), box.Rect.SizeDelta);
+        image.Sprite = new Sprite("bg", "bg.png", 1080, 2340);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(1080, 2340), box.Rect.SizeDelta);
+    }
 }
