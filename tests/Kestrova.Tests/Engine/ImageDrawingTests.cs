@@ -6,19 +6,13 @@ namespace Kestrova.Tests.Engine;
 /// <summary>What an image draws, in pixels, on a window half the canvas's size.</summary>
 public sealed class ImageDrawingTests : IDisposable
 {
-    private readonly HeadlessHost host = new(o =>
-    {
-        o.ScreenWidth = 540;
-        o.ScreenHeight = 960;
-    });
+    private readonly HeadlessHost host = HalfSizeWindow.Host();
 
     private readonly SceneObject box;
     private readonly Image image;
 
     public ImageDrawingTests()
     {
-        host.Scene.Root.AddComponent(new CanvasScaler());
-        host.Scene.ApplyCanvasScale();
         box = host.Scene.Root.AddChild("box");
         // 300 x 100 pixels
         box.Rect.SizeDelta = new Vector2(600, 200);

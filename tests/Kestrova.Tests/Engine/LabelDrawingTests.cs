@@ -6,19 +6,13 @@ namespace Kestrova.Tests.Engine;
 /// <summary>Where a label draws its lines, in pixels, on a window half the canvas's size.</summary>
 public sealed class LabelDrawingTests : IDisposable
 {
-    private readonly HeadlessHost host = new(o =>
-    {
-        o.ScreenWidth = 540;
-        o.ScreenHeight = 960;
-    });
+    private readonly HeadlessHost host = HalfSizeWindow.Host();
 
     private readonly SceneObject box;
     private readonly Label label;
 
     public LabelDrawingTests()
     {
-        host.Scene.Root.AddComponent(new CanvasScaler());
-        host.Scene.ApplyCanvasScale();
         box = host.Scene.Root.AddChild("box");
         box.Rect.SizeDelta = new Vector2(600, 300);
         box.AddComponent(new Image());
