@@ -62,7 +62,7 @@ public sealed class ScrollMotionTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelDoesNotMoveAListHeldByThePointer()
+    public void TheWheelAndTheKeysDoNotMoveAListHeldByThePointer()
     {
         scroll.Offset = 1000;
         host.Scene.Input.Post(new PointerDownEvent(Centre));
@@ -72,6 +72,7 @@ public sealed class ScrollMotionTests : IDisposable
         Assert.Equal(1100, Offset, 3);
         host.Wheel(view, -3);
         host.Wheel(view, 2);
+        host.Press(Key.End);
         host.StepSeconds(0.5);
         Assert.Equal(1100, Offset, 3);
         // the point taken stays under the pointer to the end, and a still release leaves it there
