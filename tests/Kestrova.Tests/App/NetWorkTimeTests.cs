@@ -291,6 +291,17 @@ public sealed class NetWorkTimeTests : IDisposable
     }
 
     [Fact]
+    public void DaysBeyondTheCalendarStopAtItsEnds()
+    {
+        var time = StartTime();
+        host.Clock.StartTime = new DateTime(2026, 3, 9, 23, 0, 0);
+        time.UseLocalTime();
+
+        Assert.Equal(DateTime.MaxValue.Date, time.GetDay(int.MaxValue));
+        Assert.Equal(DateTime.MinValue, time.GetDay(int.MinValue));
+    }
+
+    [Fact]
     public void ATimeTakenLateInTheRunMovesOnFromWhenItWasTaken()
     {
         var time = StartTime();

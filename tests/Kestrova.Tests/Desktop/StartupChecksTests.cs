@@ -71,6 +71,9 @@ public sealed class StartupChecksTests : IDisposable
     [InlineData(AppSettings.FileKeyVariable, "314159265", false)]
     [InlineData(AppSettings.FileKeyVariable, "31415926535", false)]
     [InlineData(AppSettings.FileKeyVariable, "", true)]
+    // a blank setting is no setting: the four default sites
+    [InlineData(AppSettings.TimeSitesVariable, "   ", true)]
+    [InlineData(AppSettings.TimeSitesVariable, "http://127.0.0.1:9/a; http://127.0.0.1:9/b", false)]
     public void SettingsAreCheckedBeforeUse(string variable, string value, bool ok)
     {
         var problems = AppSettings.Problems(k => k == variable ? value : null);
