@@ -2,7 +2,7 @@
 # Installs the Debian packages the app (and, with "test", its tests) needs, when they are missing.
 set -euo pipefail
 need=(libgl1-mesa-dri libgl1 fontconfig fonts-wqy-microhei fonts-symbola)
-if [ "${1:-}" = "test" ]; then need+=(xvfb xauth xdotool x11-utils imagemagick xclip); fi
+if [ "${1:-}" = "test" ]; then need+=(xvfb xauth xdotool x11-utils imagemagick xclip fonts-dejavu-core); fi
 missing=()
 for p in "${need[@]}"; do
   dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
