@@ -17,7 +17,7 @@ internal sealed class GlyphRuns : IFontStashRenderer
 
     private readonly record struct Key(string Text, float FontSize, Vector2 Scale);
 
-    public const int MaxRuns = 2048;
+    private const int MaxRuns = 2048;
     private const int MaxQuads = 1 << 16;
 
     private readonly Dictionary<Key, (int Start, int Count)> _runs = new(MaxRuns);
@@ -27,8 +27,6 @@ internal sealed class GlyphRuns : IFontStashRenderer
     public GlyphRuns(GraphicsDevice device) => GraphicsDevice = device;
 
     public GraphicsDevice GraphicsDevice { get; }
-
-    public int Count => _runs.Count;
 
     /// <summary>The text's quads at the origin, laid out by the font the first time it is asked for.</summary>
     public ReadOnlySpan<Quad> Of(SpriteFontBase font, string text, float fontSize, Vector2 scale)
