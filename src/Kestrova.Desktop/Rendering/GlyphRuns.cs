@@ -13,39 +13,48 @@ namespace Kestrova.Desktop;
 /// </summary>
 internal sealed class GlyphRuns : IFontStashRenderer
 {
-    public readonly record struct Quad(Texture2D Texture, Vector2 At, Rectangle? Source, Vector2 Scale);
+    /// <summary>One glyph: its atlas texture, its place from the run's origin and its rectangle in the atlas.</summary>
+    public readonly record struct Quad(Texture2D Texture, Vector2 At, Rectangle Source);
 
     private readonly record struct Key(string Text, float FontSize, Vector2 Scale);
 
     private const int MaxRuns = 2048;
     private const int MaxQuads = 1 << 16;
 
-    private readonly Dictionary<Key, (int Start, int Count)> _runs = new(MaxRuns);
-    private Quad[] _quads = new Quad[4096];
+    private readonly Dictionary<Key, (int Start, int Count, Vector2 Scale)> _runs = new(MaxRuns);
+    // room for a full result log's lines from the start, so scrolling through it grows nothing
+    private Quad[] _quads = new Quad[1 << 14];
     private int _used;
+    private Vector2 _drawnScale;
 
     public GlyphRuns(GraphicsDevice device) => GraphicsDevice = device;
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>The text's quads at the origin, laid out by the font the first time it is asked for.</summary>
-    public ReadOnlySpan<Quad> Of(SpriteFontBase font, string text, float fontSize, Vector2 scale)
+    /// <summary>
+    /// The text's quads at the origin, laid out by the font the first time it is asked for, and the scale the font
+    /// draws them at.
+    /// </summary>
+    public ReadOnlySpan<Quad> Of(SpriteFontBase font, string text, float fontSize, Vector2 scale, out Vector2 drawnScale)
     {
         var key = new Key(text, fontSize, scale);
         if (!_runs.TryGetValue(key, out var run))
         {
             if (_runs.Count == MaxRuns) Forget();
             int start = _used;
+            _drawnScale = scale;
             font.DrawText(this, text, Vector2.Zero, Color.White, 0f, Vector2.Zero, scale);
-            run = (start, _used - start);
+            run = (start, _used - start, _drawnScale);
             if (_used > MaxQuads)
             {
                 // one text larger than the store: kept only until the next one is asked for
                 Forget();
+                drawnScale = run.Scale;
                 return _quads.AsSpan(start, run.Count);
             }
             _runs.Add(key, run);
         }
+        drawnScale = run.Scale;
         return _quads.AsSpan(run.Start, run.Count);
     }
 
@@ -59,6 +68,8 @@ internal sealed class GlyphRuns : IFontStashRenderer
     void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth)
     {
         if (_used == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
-        _quads[_used++] = new Quad(texture, pos, src, scale);
+        // no rectangle is the whole texture; every glyph of a run has the run's scale
+        _quads[_used++] = new Quad(texture, pos, src ?? texture.Bounds);
+        _drawnScale = scale;
     }
 }

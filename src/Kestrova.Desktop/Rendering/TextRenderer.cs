@@ -71,22 +71,23 @@ internal sealed class TextRenderer : IDisposable
         if (_primedSizes.Add(run.FontSize)) NumberGlyphs.Prime(font, batch.GraphicsDevice);
         var at = new XnaVector2(run.Area.Left, run.Area.Top);
         var scale = new XnaVector2(run.Scale, run.Scale);
-        var quads = (_runs ??= new GlyphRuns(batch.GraphicsDevice)).Of(font, run.Text!, run.FontSize, scale);
-        Place(batch, quads, at, color);
+        var quads = (_runs ??= new GlyphRuns(batch.GraphicsDevice)).Of(font, run.Text!, run.FontSize, scale, out var drawnScale);
+        Place(batch, quads, at, drawnScale, color);
         if (!run.Bold) return;
         float boldOffset = Math.Max(1f, MathF.Round(run.FontSize * run.Scale / 28f));
-        Place(batch, quads, at + new XnaVector2(boldOffset, 0), color);
+        Place(batch, quads, at + new XnaVector2(boldOffset, 0), drawnScale, color);
     }
 
     private GlyphRuns? _runs;
 
     /// <summary>The run's glyphs at its place, drawn as the font library would draw them there.</summary>
-    private static void Place(SpriteBatch batch, ReadOnlySpan<GlyphRuns.Quad> quads, XnaVector2 at, XnaColor color)
+    private static void Place(SpriteBatch batch, ReadOnlySpan<GlyphRuns.Quad> quads, XnaVector2 at, XnaVector2 scale, XnaColor color)
     {
+        bool unscaled = Unscaled(scale);
         foreach (ref readonly var q in quads)
         {
-            if (Unscaled(q.Scale)) batch.Draw(q.Texture, at + q.At, q.Source, color);
-            else batch.Draw(q.Texture, at + q.At, q.Source, color, 0f, XnaVector2.Zero, q.Scale, SpriteEffects.None, 0f);
+            if (unscaled) batch.Draw(q.Texture, at + q.At, q.Source, color);
+            else batch.Draw(q.Texture, at + q.At, q.Source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
         }
     }
 
