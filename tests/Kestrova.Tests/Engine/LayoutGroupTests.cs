@@ -70,7 +70,7 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     // inner area: x 30..940 (910 wide), y 20..550 (530 high); cells 200 x 100, spacing 40 x 25:
-    // four columns fit (4 * 200 + 3 * 40 = 920 > 910, so three: 680 wide)
+    // four columns do not fit (4 * 200 + 3 * 40 = 920 > 910), so a full row is three: 680 wide
     [Theory]
     [InlineData(TextAlign.UpperLeft, 1, 30f, 20f)]
     [InlineData(TextAlign.UpperRight, 1, 740f, 20f)]
