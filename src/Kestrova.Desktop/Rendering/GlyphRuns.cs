@@ -40,18 +40,12 @@ internal sealed class GlyphRuns : IFontStashRenderer
         var key = new Key(text, fontSize, scale);
         if (!_runs.TryGetValue(key, out var run))
         {
-            if (_runs.Count == MaxRuns) Forget();
+            // a full store starts again before the next text goes in
+            if (_runs.Count == MaxRuns || _used > MaxQuads) Forget();
             int start = _used;
             _drawnScale = scale;
             font.DrawText(this, text, Vector2.Zero, Color.White, 0f, Vector2.Zero, scale);
             run = (start, _used - start, _drawnScale);
-            if (_used > MaxQuads)
-            {
-                // one text larger than the store: kept only until the next one is asked for
-                Forget();
-                drawnScale = run.Scale;
-                return _quads.AsSpan(start, run.Count);
-            }
             _runs.Add(key, run);
         }
         drawnScale = run.Scale;

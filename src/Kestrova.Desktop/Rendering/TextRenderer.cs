@@ -16,6 +16,8 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontSet _set;
     private readonly WarmFontLoader _loader = new();
     private readonly HashSet<float> _primedSizes = new();
+    // made at the first draw, which brings the device
+    private GlyphRuns? _runs;
     private int _added;
 
     public TextRenderer(FontSet fonts)
@@ -77,8 +79,6 @@ internal sealed class TextRenderer : IDisposable
         float boldOffset = Math.Max(1f, MathF.Round(run.FontSize * run.Scale / 28f));
         Place(batch, quads, at + new XnaVector2(boldOffset, 0), drawnScale, color);
     }
-
-    private GlyphRuns? _runs;
 
     /// <summary>The run's glyphs at its place, drawn as the font library would draw them there.</summary>
     private static void Place(SpriteBatch batch, ReadOnlySpan<GlyphRuns.Quad> quads, XnaVector2 at, XnaVector2 scale, XnaColor color)
